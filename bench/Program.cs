@@ -1,0 +1,1 @@
+namespace Quillop.Bench; static class Program { static void Main() {} }

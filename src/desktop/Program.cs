@@ -1,0 +1,1 @@
+namespace Quillop.Desktop; static class Program { static void Main() {} }

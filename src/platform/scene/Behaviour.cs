@@ -1,0 +1,53 @@
+using System.Collections;
+
+namespace Quillop.Platform;
+
+/// <summary>Base of every game behaviour: public configured fields, called by the engine at fixed moments.</summary>
+/// <remarks>
+/// Moments run only while the behaviour is enabled and its object active in the hierarchy, in creation order.
+/// Start runs once, before the first physics step or frame the behaviour takes part in.
+/// </remarks>
+public abstract class Behaviour : Component
+{
+    internal bool Started { get; set; }
+    internal int Order { get; set; }
+
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    protected GameTime Time => Engine.Time;
+    protected GameRandom Random => Engine.Random;
+    protected Input Input => Engine.Input;
+    protected Screen Screen => Engine.Screen;
+
+    /// <summary>Starts a routine now; it runs up to its first wait before this call returns.</summary>
+    public Routine StartRoutine(IEnumerator body) => Engine.Routines.Start(this, body);
+
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Runs this behaviour's parameterless operation <paramref name="operation"/> once after a delay in scaled seconds.</summary>
+    public void Schedule(string operation, float delaySeconds) => Engine.Scheduler.Add(this, operation, delaySeconds);
+
+    public void CancelScheduled(string operation) => Engine.Scheduler.Cancel(this, operation);
+
+    public void CancelAllScheduled() => Engine.Scheduler.Cancel(this, null);
+
+    public bool IsScheduled(string operation) => Engine.Scheduler.IsScheduled(this, operation);
+
+    public SceneObject Spawn(Template template, Vec3 position, Quat rotation, SceneObject? parent = null) =>
+        Engine.Spawn(template, position, rotation, parent);
+
+    public SceneObject Spawn(Template template, SceneObject? parent = null) => Engine.Spawn(template, parent);
+
+    public void Destroy(SceneObject target, float delaySeconds = 0f) => Engine.Destroy(target, delaySeconds);
+
+    public void Destroy(Component target) => Engine.Destroy(target);
+}

@@ -1,0 +1,51 @@
+namespace Quillop.Platform;
+
+public sealed partial class Engine
+{
+    readonly Dictionary<string, Action<Engine>> scenes = new();
+    string? pendingScene;
+
+    public string? ActiveScene { get; private set; }
+
+    /// <summary>Bumped on every scene load, so code holding scene references can tell they went away.</summary>
+    public int SceneLoads { get; private set; }
+
+    public void RegisterScene(string name, Action<Engine> build) => scenes[name] = build;
+
+    public bool HasScene(string name) => scenes.ContainsKey(name);
+
+    /// <summary>Builds the named scene now; for the host's first scene.</summary>
+    public void StartScene(string name)
+    {
+        current = this;
+        if (!scenes.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}'");
+        pendingScene = name;
+        LoadPendingScene();
+    }
+
+    /// <summary>Loads the named scene after the current frame; an unknown name does nothing.</summary>
+    public void LoadScene(string name)
+    {
+        if (scenes.ContainsKey(name)) pendingScene = name;
+    }
+
+    /// <summary>Rebuilds the active scene after the current frame.</summary>
+    public void ReloadScene()
+    {
+        if (ActiveScene is not null) pendingScene = ActiveScene;
+    }
+
+    void LoadPendingScene()
+    {
+        var name = pendingScene!;
+        pendingScene = null;
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (!roots[i].KeepOnLoad) DestroyNow(roots[i]);
+        pendingDestroy.Clear();
+        delayedDestroy.RemoveAll(static d => d.target.Destroyed);
+        CompactLists();
+        ActiveScene = name;
+        SceneLoads++;
+        Build(() => { scenes[name](this); return 0; });
+    }
+}

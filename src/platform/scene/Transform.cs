@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Quillop.Platform;
+
+/// <summary>Position, rotation and scale of a scene object, local to its parent.</summary>
+public sealed class Transform
+{
+    Vec3 localPosition;
+    Quat localRotation = Quat.identity;
+    Vec3 localScale = Vec3.one;
+
+    internal Transform(SceneObject owner) { SceneObject = owner; }
+
+    public SceneObject SceneObject { get; }
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    /// <summary>Bumped on every change of this transform; the renderer uses it to skip unchanged objects.</summary>
+    public int Version { get; private set; }
+
+    public Vec3 LocalPosition { get => localPosition; set { localPosition = value; Version++; } }
+    public Quat LocalRotation { get => localRotation; set { localRotation = value; Version++; } }
+    public Vec3 LocalScale { get => localScale; set { localScale = value; Version++; } }
+
+    public Vec3 LocalEulerAngles { get => localRotation.eulerAngles; set => LocalRotation = Quat.Euler(value); }
+
+    public Vec3 Position
+    {
+        get => Parent is { } p ? p.TransformPoint(localPosition) : localPosition;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+    }
+
+    public Quat Rotation
+    {
+        get => Parent is { } p ? p.Rotation * localRotation : localRotation;
+        set => LocalRotation = Parent is { } p ? Quat.Inverse(p.Rotation) * value : value;
+    }
+
+    public Vec3 EulerAngles { get => Rotation.eulerAngles; set => Rotation = Quat.Euler(value); }
+
+    /// <summary>World scale, ignoring any skew that rotated parents could add.</summary>
+    public Vec3 LossyScale => Parent is { } p ? Vec3.Scale(p.LossyScale, localScale) : localScale;
+
+    public Vec3 Forward => Rotation * Vec3.forward;
+    public Vec3 Right => Rotation * Vec3.right;
+    public Vec3 Up => Rotation * Vec3.up;
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation.q) * Matrix4x4.CreateTranslation(localPosition);
+
+    /// <summary>Local-to-world matrix in System.Numerics' row-vector layout.</summary>
+    public Matrix4x4 WorldMatrix => Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+
+    public Vec3 TransformPoint(Vec3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vec3 InverseTransformPoint(Vec3 world) =>
+        Matrix4x4.Invert(WorldMatrix, out var inv) ? Vector3.Transform(world, inv) : world - Position;
+
+    public Vec3 TransformDirection(Vec3 local) => Rotation * local;
+
+    public void SetPositionAndRotation(Vec3 position, Quat rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vec3 delta) => Position += delta;
+
+    /// <summary>Rotates by Euler degrees about the object's own axes.</summary>
+    public void Rotate(Vec3 eulerDegrees) => LocalRotation = localRotation * Quat.Euler(eulerDegrees);
+
+    /// <summary>Rotates by Euler degrees about the world axes.</summary>
+    public void RotateWorld(Vec3 eulerDegrees) => Rotation = Quat.Euler(eulerDegrees) * Rotation;
+
+    public void LookAt(Vec3 worldTarget) => Rotation = Quat.LookRotation(worldTarget - Position);
+}

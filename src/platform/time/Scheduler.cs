@@ -1,0 +1,74 @@
+using System.Reflection;
+
+namespace Quillop.Platform;
+
+/// <summary>Runs behaviours' operations by name after a delay in scaled seconds. Each request runs once.</summary>
+public sealed class Scheduler
+{
+    struct Entry
+    {
+        public Behaviour Owner;
+        public string Name;
+        public Action Run;
+        public double Left;
+        public bool Done;
+    }
+
+    static readonly Dictionary<(Type, string), MethodInfo> methods = new();
+    readonly List<Entry> entries = new();
+
+    public int Count => entries.Count;
+
+    internal void Add(Behaviour owner, string name, float delay)
+    {
+        var method = Resolve(owner.GetType(), name);
+        entries.Add(new Entry { Owner = owner, Name = name, Run = method.CreateDelegate<Action>(owner), Left = delay });
+    }
+
+    internal void Cancel(Behaviour owner, string? name)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
+        for (int i = 0; i < span.Length; i++)
+            if (span[i].Owner == owner && (name is null || span[i].Name == name)) span[i].Done = true;
+    }
+
+    internal bool IsScheduled(Behaviour owner, string name)
+    {
+        foreach (var e in entries)
+            if (!e.Done && e.Owner == owner && e.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Counts down by one frame and runs what is due; requests added while running wait for the next frame.</summary>
+    internal void RunDue(float scaledDelta)
+    {
+        int count = entries.Count;
+        bool anyDone = false;
+        for (int i = 0; i < count; i++)
+        {
+            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
+            ref var e = ref span[i];
+            if (e.Done || e.Owner.Destroyed) { e.Done = anyDone = true; continue; }
+            e.Left -= scaledDelta;
+            if (e.Left > 1e-6) continue;
+            e.Done = anyDone = true;
+            var run = e.Run;
+            run();
+        }
+        if (anyDone) entries.RemoveAll(static e => e.Done);
+    }
+
+    static MethodInfo Resolve(Type type, string name)
+    {
+        lock (methods)
+        {
+            if (methods.TryGetValue((type, name), out var m)) return m;
+            for (var t = type; t is not null && m is null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is null) throw new ArgumentException($"{type.Name} has no parameterless operation '{name}' to schedule");
+            if (m.ReturnType != typeof(void)) throw new ArgumentException($"{type.Name}.{name} returns a value and cannot be scheduled");
+            methods[(type, name)] = m;
+            return m;
+        }
+    }
+}
