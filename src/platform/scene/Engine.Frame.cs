@@ -3,6 +3,13 @@ namespace Quillop.Platform;
 public sealed partial class Engine
 {
     double stepAccumulator;
+    readonly List<Transform> interpolated = new();
+
+    internal void SetInterpolated(Transform t, bool on)
+    {
+        if (on) interpolated.Add(t);
+        else interpolated.Remove(t);
+    }
 
     /// <summary>How far the current frame lies between the last two physics steps (0..1), for drawing interpolated poses.</summary>
     public float StepBlend => (float)Math.Clamp(stepAccumulator / Time.FixedDeltaTime, 0, 1);
@@ -57,6 +64,7 @@ public sealed partial class Engine
         {
             stepAccumulator = Math.Max(0, stepAccumulator - dt);
             steps++;
+            for (int i = 0; i < interpolated.Count; i++) interpolated[i].SnapStepStart();
             Time.InPhysicsStep = true;
             RunMoment(physicsList, Moment.PhysicsStep);
             for (int i = 0; i < systems.Count; i++) systems[i].OnPhysicsStep((float)dt);
@@ -86,6 +94,7 @@ public sealed partial class Engine
     void EndFrame()
     {
         RunDestroys();
+        if (listsDirty) interpolated.RemoveAll(static t => t.SceneObject.Destroyed);
         CompactLists();
         if (pendingScene is not null) LoadPendingScene();
         for (int i = 0; i < systems.Count; i++) systems[i].OnFrameEnd();

@@ -21,6 +21,35 @@ public sealed class Transform
     public Quat LocalRotation { get => localRotation; set { localRotation = value; Version++; } }
     public Vec3 LocalScale { get => localScale; set { localScale = value; Version++; } }
 
+    bool interpolate;
+
+    /// <summary>
+    /// Drawn between its poses at the last two physics steps, for objects moved in physics steps
+    /// (bodies, the runner, the camera) so 50 Hz steps do not judder on a 60 Hz display.
+    /// </summary>
+    public bool Interpolate
+    {
+        get => interpolate;
+        set
+        {
+            if (interpolate == value) return;
+            interpolate = value;
+            SceneObject.Engine.SetInterpolated(this, value);
+            SnapStepStart();
+        }
+    }
+
+    /// <summary>World pose at the start of the latest physics step (for interpolated transforms).</summary>
+    public Vec3 StepStartPosition { get; private set; }
+    public Quat StepStartRotation { get; private set; } = Quat.identity;
+
+    /// <summary>Forgets the previous step pose, so a teleport is drawn at once rather than smeared.</summary>
+    public void SnapStepStart()
+    {
+        StepStartPosition = Position;
+        StepStartRotation = Rotation;
+    }
+
     public Vec3 LocalEulerAngles { get => localRotation.eulerAngles; set => LocalRotation = Quat.Euler(value); }
 
     public Vec3 Position
