@@ -1,1 +1,21 @@
-namespace Quillop.Bench; static class Program { static void Main() {} }
+namespace Quillop.Bench;
+
+/// <summary>Runs one named measurement: <c>dotnet run -c Release --project bench -- &lt;name&gt;</c>. Each prints its figure last.</summary>
+static class Program
+{
+    static readonly Dictionary<string, Action> benches = new()
+    {
+        ["loop"] = LoopBench.Run,
+    };
+
+    static int Main(string[] args)
+    {
+        if (args.Length != 1 || !benches.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine($"usage: Quillop.Bench <{string.Join("|", benches.Keys)}>");
+            return 2;
+        }
+        run();
+        return 0;
+    }
+}
