@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillop.Platform;
 
 public sealed partial class Engine
@@ -30,10 +32,10 @@ public sealed partial class Engine
         RunStarts();
         RunPhysicsSteps();
 
-        RunMoment(frameList, Moment.Frame);
+        RunMoment<FrameMoment>(frameList);
         Routines.ResumeAll();
         Scheduler.RunDue(Time.FrameDelta);
-        RunMoment(lateList, Moment.LateFrame);
+        RunMoment<LateFrameMoment>(lateList);
 
         EndFrame();
     }
@@ -66,28 +68,32 @@ public sealed partial class Engine
             steps++;
             for (int i = 0; i < interpolated.Count; i++) interpolated[i].SnapStepStart();
             Time.InPhysicsStep = true;
-            RunMoment(physicsList, Moment.PhysicsStep);
+            RunMoment<PhysicsStepMoment>(physicsList);
             for (int i = 0; i < systems.Count; i++) systems[i].OnPhysicsStep((float)dt);
             Time.InPhysicsStep = false;
         }
         StepsLastFrame = steps;
     }
 
-    enum Moment { PhysicsStep, Frame, LateFrame }
+    interface IMoment { void Run(Behaviour b); }
+    struct PhysicsStepMoment : IMoment { public readonly void Run(Behaviour b) => b.OnPhysicsStep(); }
+    struct FrameMoment : IMoment { public readonly void Run(Behaviour b) => b.OnFrame(); }
+    struct LateFrameMoment : IMoment { public readonly void Run(Behaviour b) => b.OnLateFrame(); }
 
-    static void RunMoment(List<Behaviour> list, Moment moment)
+    /// <summary>Runs one moment over a list; generic over a struct so each moment gets its own tight loop.</summary>
+    /// <remarks>
+    /// Behaviours registered during the loop land beyond the captured span and wait for their start; removals
+    /// happen only at the end of the frame, so the span stays valid. EnableDelivered is true exactly while the
+    /// behaviour is enabled, active in the hierarchy and not destroyed.
+    /// </remarks>
+    static void RunMoment<T>(List<Behaviour> list) where T : struct, IMoment
     {
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        var span = CollectionsMarshal.AsSpan(list);
+        var moment = default(T);
+        for (int i = 0; i < span.Length; i++)
         {
-            var b = list[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
-            switch (moment)
-            {
-                case Moment.PhysicsStep: b.OnPhysicsStep(); break;
-                case Moment.Frame: b.OnFrame(); break;
-                default: b.OnLateFrame(); break;
-            }
+            var b = span[i];
+            if (b.Started && b.EnableDelivered) moment.Run(b);
         }
     }
 
