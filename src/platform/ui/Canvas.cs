@@ -23,7 +23,7 @@ public sealed class Canvas : Component
         {
             if (sortOrder == value) return;
             sortOrder = value;
-            Engine.FindSystem<UiSystem>()?.CanvasOrderChanged();
+            if (Created) Engine.FindSystem<UiSystem>()?.CanvasOrderChanged();
         }
     }
 
