@@ -29,6 +29,7 @@ public abstract class Tween
         Apply(Easing.Apply(Ease, t));
     }
 
-    protected static Vec3 Lerp(Vec3 a, Vec3 b, float t) => Vec3.LerpUnclamped(a, b, t);
-    protected static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    /// <summary>Unclamped, for overshooting eases, and exact at both ends so a finished tween lands on its value.</summary>
+    protected static float Lerp(float a, float b, float t) => a * (1 - t) + b * t;
+    protected static Vec3 Lerp(Vec3 a, Vec3 b, float t) => new(Lerp(a.x, b.x, t), Lerp(a.y, b.y, t), Lerp(a.z, b.z, t));
 }
