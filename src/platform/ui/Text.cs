@@ -20,7 +20,7 @@ public sealed class Text : UiElement
     readonly List<TextLine> lines = new();
     int laidVersion = -1, laidRectStamp;
     ITextMeasurer? laidMeasurer;
-    float pixelFontSize;
+    float pixelFontSize = -1, laidWidth;
 
     public string Value { get => value; set { value ??= ""; if (this.value != value) { this.value = value; version++; } } }
 
@@ -61,6 +61,10 @@ public sealed class Text : UiElement
 
     ITextMeasurer Measurer => SceneObject.Engine.FindSystem<UiSystem>()?.TextMeasurer ?? EstimatedTextMeasurer.Instance;
 
+    /// <summary>
+    /// Breaks the lines again only when the string, a setting, the width, the font's pixel size or the measurer
+    /// changed; a rectangle that only moved (a scrolling list, a sliding panel) just shifts them, allocating nothing.
+    /// </summary>
     internal void Layout()
     {
         var measurer = Measurer;
@@ -68,22 +72,36 @@ public sealed class Text : UiElement
         Rect area = rt.ScreenRect;
         int rectStamp = rt.Stamp;
         if (laidVersion == version && laidRectStamp == rectStamp && laidMeasurer == measurer) return;
-        laidVersion = version;
         laidRectStamp = rectStamp;
-        laidMeasurer = measurer;
 
+        float pixelSize = fontSize * Math.Abs(rt.ScreenScale.y);
+        if (laidVersion != version || laidMeasurer != measurer || pixelSize != pixelFontSize || area.width != laidWidth)
+        {
+            laidVersion = version;
+            laidMeasurer = measurer;
+            laidWidth = area.width;
+            pixelFontSize = pixelSize;
+            BreakLines(measurer, area.width);
+        }
+        Place(measurer, area);
+    }
+
+    void BreakLines(ITextMeasurer measurer, float width)
+    {
         lines.Clear();
-        pixelFontSize = fontSize * Math.Abs(rt.ScreenScale.y);
-        float lineHeight = measurer.LineHeight(pixelFontSize) * lineSpacing;
         int start = 0;
         while (start <= value.Length)
         {
             int end = value.IndexOf('\n', start);
             if (end < 0) end = value.Length;
-            BreakParagraph(measurer, start, end, area.width);
+            BreakParagraph(measurer, start, end, width);
             start = end + 1;
         }
+    }
 
+    void Place(ITextMeasurer measurer, Rect area)
+    {
+        float lineHeight = measurer.LineHeight(pixelFontSize) * lineSpacing;
         int row = (int)alignment / 3, column = (int)alignment % 3;
         float blockHeight = lines.Count * lineHeight;
         float top = row switch
