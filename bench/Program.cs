@@ -6,6 +6,7 @@ static class Program
     static readonly Dictionary<string, Action> benches = new()
     {
         ["loop"] = LoopBench.Run,
+        ["ui"] = UiBench.Run,
     };
 
     static int Main(string[] args)
