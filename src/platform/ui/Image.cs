@@ -6,7 +6,8 @@ namespace Quillop.Platform;
 /// null) according to <see cref="Type"/>. A filled image shows the fraction <see cref="FillAmount"/> of the picture:
 /// horizontal and vertical fills cut the rectangle and the sprite's source alike from the <see cref="FillOrigin"/>
 /// edge; a radial fill is a pie about the centre sweeping <see cref="FillAmount"/> × 360° from the origin side,
-/// clockwise when <see cref="FillClockwise"/>, with texture coordinates following the positions.</para>
+/// clockwise when <see cref="FillClockwise"/>, with texture coordinates following the positions.
+/// <see cref="ImageFill.Polygon"/> gives that shape as a triangle fan with texture coordinates.</para>
 /// </remarks>
 public sealed class Image : UiElement
 {
