@@ -62,7 +62,8 @@ public sealed class Animator : Behaviour
         return this;
     }
 
-    /// <summary>Starts the named state from its beginning, now; an unknown name does nothing.</summary>
+    /// <summary>Starts the named state from its beginning and applies its first values now; an unknown name does nothing.</summary>
+    /// <remarks>Show the object first: enabling an animator starts it over in its default state, replacing a state played while it was off.</remarks>
     public void Play(string state)
     {
         if (states.TryGetValue(state, out var s)) Enter(s);
