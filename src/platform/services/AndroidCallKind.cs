@@ -1,0 +1,9 @@
+namespace Quillop.Platform;
+
+public enum AndroidCallKind
+{
+    New,
+    GetStatic,
+    Call,
+    CallStatic,
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Quillop.Platform;
+
+/// <summary>The application on desktop: links go to the system's opener, and a share lands on the clipboard with a notice.</summary>
+public sealed class DesktopApplication : IApplication
+{
+    public const double NoticeSeconds = 2.5;
+
+    readonly SystemLinkOpener opener;
+    readonly Func<double> clock;
+    string? notice;
+    double noticeUntil;
+
+    /// <param name="clock">Seconds on a steady clock; the notice's expiry is measured on it.</param>
+    public DesktopApplication(SystemLinkOpener? opener = null, Func<double>? clock = null)
+    {
+        this.opener = opener ?? new SystemLinkOpener();
+        var watch = Stopwatch.StartNew();
+        this.clock = clock ?? (() => watch.Elapsed.TotalSeconds);
+    }
+
+    public AppPlatform Platform => AppPlatform.Desktop;
+
+    /// <summary>Puts text on the system clipboard; the desktop program supplies it once it has a window.</summary>
+    public Action<string>? ClipboardWriter { get; set; }
+
+    /// <summary>A short message for the desktop program to show over the game, or null when none is due.</summary>
+    public string? Notice => notice is not null && clock() < noticeUntil ? notice : null;
+
+    public void OpenLink(string link) => opener.Open(link);
+
+    public void Quit() => Engine.Current.Quit();
+
+    public void RequestMemoryCollection() => GC.Collect();
+
+    public void ShowNotice(string text)
+    {
+        notice = text;
+        noticeUntil = clock() + NoticeSeconds;
+    }
+
+    /// <summary>What a share does on desktop, where there is no share sheet: the text goes to the clipboard.</summary>
+    public void AnswerShare(string text)
+    {
+        if (ClipboardWriter is { } write)
+        {
+            write(text);
+            ShowNotice("Link copied to the clipboard");
+        }
+        else
+        {
+            ShowNotice("Share this link: " + text);
+        }
+    }
+}

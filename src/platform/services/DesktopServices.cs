@@ -1,0 +1,41 @@
+namespace Quillop.Platform;
+
+/// <summary>The services of the desktop program, with typed handles on the parts the program drives itself.</summary>
+public sealed class DesktopServices : IDisposable
+{
+    DesktopServices(EngineServices services, DesktopNetworkReachability network, DesktopApplication application)
+    {
+        Services = services;
+        Network = network;
+        Application = application;
+    }
+
+    public EngineServices Services { get; }
+
+    /// <summary>The offline key calls <see cref="DesktopNetworkReachability.ToggleOffline"/>.</summary>
+    public DesktopNetworkReachability Network { get; }
+
+    /// <summary>The program sets <see cref="DesktopApplication.ClipboardWriter"/> and draws <see cref="DesktopApplication.Notice"/>.</summary>
+    public DesktopApplication Application { get; }
+
+    /// <summary>Services over the files in <paramref name="dataFolder"/>, the user's data folder by default.</summary>
+    public static DesktopServices Create(string? dataFolder = null, TextWriter? errors = null)
+    {
+        string folder = dataFolder ?? DataFolder.Resolve();
+        var network = new DesktopNetworkReachability();
+        var application = new DesktopApplication(new SystemLinkOpener(errors: errors));
+        var services = new EngineServices
+        {
+            // The store comes first: loading it creates the folder the analytics file is appended in.
+            Prefs = new PrefsStore(new JsonFilePrefsBacking(folder, errors)),
+            Analytics = new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), errors),
+            Haptics = new DesktopHaptics(),
+            Network = network,
+            Application = application,
+            Android = new OffAndroidBridge(application.AnswerShare),
+        };
+        return new DesktopServices(services, network, application);
+    }
+
+    public void Dispose() => Network.Dispose();
+}

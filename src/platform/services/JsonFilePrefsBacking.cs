@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quillop.Platform;
+
+/// <summary>Keeps the store in <c>prefs.json</c> in a folder, replaced atomically on every save.</summary>
+/// <remarks>
+/// A save writes a temp file beside the store, flushes it to disk and renames it over the old file, so a crash at
+/// any moment leaves either the old file or the new one. A file that cannot be read is set aside whole rather than
+/// half trusted, and the game starts from defaults. When the folder cannot be used the game keeps its values in
+/// memory. Each of these is said once on the error writer; none of them stops the game.
+/// </remarks>
+public sealed class JsonFilePrefsBacking : IPrefsBacking
+{
+    public const string FileName = "prefs.json";
+    /// <summary>The game stores a few dozen keys; a file far beyond that is not ours to trust.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    readonly TextWriter errors;
+    readonly Func<DateTime> utcNow;
+    bool writeFailureReported;
+
+    public JsonFilePrefsBacking(string folder, TextWriter? errors = null, Func<DateTime>? utcNow = null)
+    {
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        TempPath = FilePath + ".tmp";
+        this.errors = errors ?? Console.Error;
+        this.utcNow = utcNow ?? (() => DateTime.UtcNow);
+    }
+
+    public string Folder { get; }
+    public string FilePath { get; }
+    public string TempPath { get; }
+
+    /// <summary>True when saving was given up at load: the folder is unusable or a bad file could not be moved out of the way.</summary>
+    public bool MemoryOnly { get; private set; }
+
+    /// <summary>Where the last unreadable file was moved, if one was.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Runs between the temp write and the rename; lets tests stop a save at its most fragile moment.</summary>
+    internal Action? BeforeRename { get; set; }
+
+    public Dictionary<string, int> Load()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            MemoryOnly = true;
+            Report($"cannot create the save folder {Folder} ({e.Message}); progress is kept in memory only this run");
+            return new Dictionary<string, int>();
+        }
+
+        if (!File.Exists(FilePath)) return new Dictionary<string, int>();
+
+        string problem;
+        try
+        {
+            if (TryParse(ReadCapped(FilePath), out var values, out problem)) return values;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = e.Message;
+        }
+        SetAside(problem);
+        return new Dictionary<string, int>();
+    }
+
+    public void Save(IReadOnlyDictionary<string, int> values)
+    {
+        if (MemoryOnly) return;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            byte[] json = Serialize(values);
+            using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                temp.Write(json);
+                temp.Flush(flushToDisk: true);
+            }
+            BeforeRename?.Invoke();
+            File.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            if (writeFailureReported) return;
+            writeFailureReported = true;
+            Report($"cannot write {FilePath} ({e.Message}); progress is kept in memory until a save succeeds");
+        }
+    }
+
+    static byte[] ReadCapped(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (file.Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Accepts exactly one JSON object whose every value is a 32-bit integer; anything else is refused whole.</summary>
+    internal static bool TryParse(ReadOnlySpan<byte> json, out Dictionary<string, int> values, out string problem)
+    {
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        if (json.StartsWith(bom)) json = json[bom.Length..];
+        try
+        {
+            var parsed = JsonSerializer.Deserialize(json, PrefsJsonContext.Default.DictionaryStringInt32);
+            if (parsed is not null)
+            {
+                values = parsed;
+                problem = "";
+                return true;
+            }
+            problem = "the file holds null, not an object";
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+        }
+        values = new Dictionary<string, int>();
+        return false;
+    }
+
+    static byte[] Serialize(IReadOnlyDictionary<string, int> values)
+    {
+        var sorted = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (key, value) in values) sorted[key] = value;
+        return JsonSerializer.SerializeToUtf8Bytes(sorted, PrefsJsonContext.Default.SortedDictionaryStringInt32);
+    }
+
+    void SetAside(string problem)
+    {
+        string stamp = utcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = FilePath + ".corrupt-" + stamp;
+        for (int n = 2; File.Exists(target); n++) target = FilePath + ".corrupt-" + stamp + "-" + n;
+        try
+        {
+            File.Move(FilePath, target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saving now would overwrite the only copy of the player's old progress.
+            MemoryOnly = true;
+            Report($"cannot read {FilePath} ({problem}) nor move it aside ({e.Message}); the game starts from defaults and leaves the file alone");
+            return;
+        }
+        SetAsidePath = target;
+        Report($"cannot read {FilePath} ({problem}); it was moved to {target} and the game starts from defaults");
+    }
+
+    void Report(string message) => errors.WriteLine("quillop: " + message.ReplaceLineEndings(" "));
+}

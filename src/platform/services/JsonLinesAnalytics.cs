@@ -1,0 +1,47 @@
+using System.Text.Json;
+
+namespace Quillop.Platform;
+
+/// <summary>Appends each event as one JSON line (time, name, parameters) to a file, beside the store on desktop.</summary>
+/// <remarks>
+/// Events come from player actions, a few a second at most, so each is appended and the file closed again: nothing
+/// is lost when the process ends abruptly. A file that cannot be written is said once and never stops the game.
+/// </remarks>
+public sealed class JsonLinesAnalytics : IAnalytics
+{
+    public const string FileName = "analytics.jsonl";
+    readonly TextWriter errors;
+    readonly Func<DateTimeOffset> now;
+    bool failureReported;
+
+    public JsonLinesAnalytics(string path, TextWriter? errors = null, Func<DateTimeOffset>? now = null)
+    {
+        FilePath = path;
+        this.errors = errors ?? Console.Error;
+        this.now = now ?? (() => DateTimeOffset.UtcNow);
+    }
+
+    public string FilePath { get; }
+
+    public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        var named = new Dictionary<string, int>(parameters.Length);
+        foreach (var p in parameters) named[p.Name] = p.Value;
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(new AnalyticsLine(now(), name, named), AnalyticsJsonContext.Default.AnalyticsLine);
+        // One write per line, so lines from two running copies of the game never interleave.
+        var line = new byte[json.Length + 1];
+        json.CopyTo(line, 0);
+        line[^1] = (byte)'\n';
+        try
+        {
+            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file.Write(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            if (failureReported) return;
+            failureReported = true;
+            errors.WriteLine($"quillop: cannot write analytics to {FilePath} ({e.Message.ReplaceLineEndings(" ")}); events are dropped");
+        }
+    }
+}
