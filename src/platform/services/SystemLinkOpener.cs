@@ -44,8 +44,10 @@ public sealed class SystemLinkOpener
     /// <summary>How the opener is started for <paramref name="link"/>, or null when the link is refused.</summary>
     internal static ProcessStartInfo? StartInfoFor(string link)
     {
-        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || Array.IndexOf(AllowedSchemes, uri.Scheme) < 0) return null;
-        string target = uri.AbsoluteUri;
+        // The link is passed on as written: normalising it would change links of schemes the parser does not know.
+        string target = link.Trim();
+        if (!Uri.TryCreate(target, UriKind.Absolute, out var uri) || Array.IndexOf(AllowedSchemes, uri.Scheme) < 0) return null;
+        if (!target.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase)) return null;
         if (OperatingSystem.IsWindows()) return new ProcessStartInfo(target) { UseShellExecute = true };
         var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         info.ArgumentList.Add(target);

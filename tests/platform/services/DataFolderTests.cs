@@ -1,0 +1,17 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Platform;
+
+public class DataFolderTests
+{
+    [Theory]
+    [InlineData("/srv/data", "/srv/data/quillop")]
+    [InlineData(null, "/home/ann/.local/share/quillop")]
+    [InlineData("", "/home/ann/.local/share/quillop")]
+    [InlineData("relative/data", "/home/ann/.local/share/quillop")]
+    public void TheStoreLivesUnderTheXdgDataHomeWhenItIsAnAbsolutePath(string? xdgDataHome, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(expected, DataFolder.ForXdg(xdgDataHome, "/home/ann"));
+    }
+}
