@@ -1,0 +1,12 @@
+namespace Quillop.Platform;
+
+internal enum AdEventKind
+{
+    Loaded,
+    FailedToLoad,
+    Opening,
+    Started,
+    Rewarded,
+    Closed,
+    LeavingApplication,
+}

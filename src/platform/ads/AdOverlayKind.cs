@@ -1,0 +1,7 @@
+namespace Quillop.Platform;
+
+public enum AdOverlayKind
+{
+    Interstitial = 0,
+    RewardedVideo = 1,
+}

@@ -1,0 +1,159 @@
+namespace Quillop.Platform;
+
+/// <summary>
+/// The stand-in for a mobile ads SDK: banner views, interstitials and one shared rewarded video, served by no ad
+/// network. A load succeeds after a short real-time latency while the network is reachable and fails otherwise;
+/// tests script fill, latency and failures. Every event is queued and delivered at the start of the next frame.
+/// </summary>
+/// <remarks>
+/// Showing a full-screen advert opens <see cref="Overlay"/>, which the desktop program draws over everything and
+/// which a press and release on its close button closes. Latency and watch time run on real time, so adverts load
+/// and play while the game's time scale is 0.
+/// </remarks>
+public sealed class AdsSdk : EngineSystem
+{
+    readonly List<BannerView> banners = new();
+    readonly List<Advert> loading = new();
+    readonly AdEventQueue events = new();
+    RewardedVideoAd? rewardedVideo;
+    int failuresScripted;
+    bool closeArmed;
+    int closedInFrame = -1;
+
+    /// <summary>Real seconds from a load to its outcome.</summary>
+    public double LoadLatency { get; set; } = 0.5;
+
+    /// <summary>Whether the network has adverts to serve; without fill every load fails.</summary>
+    public bool Fill { get; set; } = true;
+
+    /// <summary>Makes the next <paramref name="count"/> loads fail whatever the network.</summary>
+    public void FailNextLoads(int count) => failuresScripted = Math.Max(0, count);
+
+    public BannerView CreateBannerView(string unitId, AdSize size, AdPosition position)
+    {
+        var banner = new BannerView(this, unitId, size, position);
+        banners.Add(banner);
+        return banner;
+    }
+
+    public InterstitialAd CreateInterstitial(string unitId) => new(this, unitId);
+
+    /// <summary>The one rewarded-video object of the SDK.</summary>
+    public RewardedVideoAd RewardedVideo => rewardedVideo ??= new RewardedVideoAd(this);
+
+    /// <summary>Banners not destroyed, in creation order; draw those that are <see cref="BannerView.IsShown"/>.</summary>
+    public IReadOnlyList<BannerView> Banners => banners;
+
+    public AdOverlay Overlay { get; } = new();
+
+    public bool OverlayOpen => Overlay.IsOpen;
+
+    /// <summary>
+    /// Whether a pointer at <paramref name="position"/> belongs to an advert rather than the game: always while the
+    /// overlay is open and in the frame it closed, and over a shown banner.
+    /// </summary>
+    public bool CapturesPointer(Vec2 position)
+    {
+        if (Overlay.IsOpen || closedInFrame == Engine.Time.FrameCount) return true;
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i].IsShown && banners[i].ScreenRect(Engine.Screen).Contains(position)) return true;
+        return false;
+    }
+
+    /// <summary>The player presses the close button; false while it is not offered (an interstitial's countdown).</summary>
+    public bool PressClose()
+    {
+        if (!Overlay.CloseAvailable) return false;
+        var advert = Overlay.Close();
+        closedInFrame = Engine.Time.FrameCount;
+        events.Enqueue(advert, AdEventKind.Closed);
+        return true;
+    }
+
+    internal void BeginLoad(Advert advert)
+    {
+        advert.IsLoading = true;
+        advert.LoadDueAt = Engine.Time.RealTime + LoadLatency;
+        loading.Add(advert);
+    }
+
+    internal void Announce(Advert advert, AdEventKind kind) => events.Enqueue(advert, kind);
+
+    internal void Open(Advert advert, AdOverlayKind kind)
+    {
+        Overlay.Open(advert, kind, Engine.Time.RealTime, Engine.Screen);
+        events.Enqueue(advert, AdEventKind.Opening);
+        if (kind == AdOverlayKind.RewardedVideo) events.Enqueue(advert, AdEventKind.Started);
+    }
+
+    internal void Forget(BannerView banner)
+    {
+        banners.Remove(banner);
+        loading.Remove(banner);
+    }
+
+    protected internal override void OnFrameBegin()
+    {
+        double now = Engine.Time.RealTime;
+        if (Overlay.Update(now, Engine.Screen))
+            events.Enqueue(Overlay.Advert!, AdEventKind.Rewarded, new AdReward("reward", 1));
+        if (loading.Count > 0) CompleteDueLoads(now);
+        events.DeliverPending();
+    }
+
+    void CompleteDueLoads(double now)
+    {
+        int kept = 0;
+        for (int i = 0; i < loading.Count; i++)
+        {
+            var advert = loading[i];
+            if (advert.LoadDueAt > now + 1e-9)
+            {
+                loading[kept++] = advert;
+                continue;
+            }
+            advert.IsLoading = false;
+            string? failure = LoadFailure();
+            if (failure is null)
+            {
+                advert.IsLoaded = true;
+                events.Enqueue(advert, AdEventKind.Loaded);
+            }
+            else
+            {
+                events.Enqueue(advert, AdEventKind.FailedToLoad, new AdFailedToLoadEventArgs(failure));
+            }
+        }
+        loading.RemoveRange(kept, loading.Count - kept);
+    }
+
+    /// <summary>Why the load completing now fails, or null when it succeeds.</summary>
+    string? LoadFailure()
+    {
+        if (!Engine.Services.Network.IsReachable) return "Network unreachable";
+        if (failuresScripted > 0)
+        {
+            failuresScripted--;
+            return "Scripted failure";
+        }
+        return Fill ? null : "No fill";
+    }
+
+    /// <summary>A press and release on the close button closes the overlay.</summary>
+    protected internal override void OnInput()
+    {
+        if (!Overlay.IsOpen)
+        {
+            closeArmed = false;
+            return;
+        }
+        var input = Engine.Input;
+        if (input.PointerPressedThisFrame)
+            closeArmed = Overlay.CloseAvailable && Overlay.CloseButton.Contains(input.PointerPosition);
+        if (input.PointerReleasedThisFrame)
+        {
+            if (closeArmed && Overlay.CloseButton.Contains(input.PointerPosition)) PressClose();
+            closeArmed = false;
+        }
+    }
+}
