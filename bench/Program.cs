@@ -7,6 +7,7 @@ static class Program
     {
         ["loop"] = LoopBench.Run,
         ["ui"] = UiBench.Run,
+        ["prefs"] = PrefsFlushBench.Run,
     };
 
     static int Main(string[] args)
