@@ -17,7 +17,7 @@ public readonly record struct AdSize
     }
 
     /// <summary>Full width, with a height that steps with the screen's height: 32, 50 or 90 units.</summary>
-    public static AdSize SmartBanner => new(Kind.Smart, FullWidth);
+    public static AdSize Smart => new(Kind.Smart, FullWidth);
 
     /// <summary>
     /// An adaptive banner of <paramref name="widthDp"/> units (or <see cref="FullWidth"/>), its height chosen as

@@ -15,7 +15,7 @@ public sealed class AdsSdk : EngineSystem
     readonly List<BannerView> banners = new();
     readonly List<Advert> loading = new();
     readonly AdEventQueue events = new();
-    RewardedVideoAd? rewardedVideo;
+    RewardedVideo? rewardedVideo;
     int failuresScripted;
     bool closeArmed;
     int closedInFrame = -1;
@@ -36,10 +36,10 @@ public sealed class AdsSdk : EngineSystem
         return banner;
     }
 
-    public InterstitialAd CreateInterstitial(string unitId) => new(this, unitId);
+    public Interstitial CreateInterstitial(string unitId) => new(this, unitId);
 
     /// <summary>The one rewarded-video object of the SDK.</summary>
-    public RewardedVideoAd RewardedVideo => rewardedVideo ??= new RewardedVideoAd(this);
+    public RewardedVideo RewardedVideo => rewardedVideo ??= new RewardedVideo(this);
 
     /// <summary>Banners not destroyed, in creation order; draw those that are <see cref="BannerView.IsShown"/>.</summary>
     public IReadOnlyList<BannerView> Banners => banners;
@@ -121,7 +121,7 @@ public sealed class AdsSdk : EngineSystem
             }
             else
             {
-                events.Enqueue(advert, AdEventKind.FailedToLoad, new AdFailedToLoadEventArgs(failure));
+                events.Enqueue(advert, AdEventKind.FailedToLoad, new AdLoadFailure(failure));
             }
         }
         loading.RemoveRange(kept, loading.Count - kept);

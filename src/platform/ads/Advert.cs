@@ -25,7 +25,7 @@ public abstract class Advert
     internal virtual bool Live => true;
 
     public event EventHandler? Loaded;
-    public event EventHandler<AdFailedToLoadEventArgs>? FailedToLoad;
+    public event EventHandler<AdLoadFailure>? FailedToLoad;
     public event EventHandler? Opening;
     public event EventHandler? Closed;
     /// <summary>Raised when a tap on the advert takes the player out of the game; the placeholder has nothing to tap through to.</summary>
@@ -36,7 +36,7 @@ public abstract class Advert
         switch (kind)
         {
             case AdEventKind.Loaded: Loaded?.Invoke(this, args); break;
-            case AdEventKind.FailedToLoad: FailedToLoad?.Invoke(this, (AdFailedToLoadEventArgs)args); break;
+            case AdEventKind.FailedToLoad: FailedToLoad?.Invoke(this, (AdLoadFailure)args); break;
             case AdEventKind.Opening: Opening?.Invoke(this, args); break;
             case AdEventKind.Closed: Closed?.Invoke(this, args); break;
             case AdEventKind.LeavingApplication: LeavingApplication?.Invoke(this, args); break;

@@ -22,7 +22,7 @@ public sealed class BannerView : Advert
 
     internal override bool Live => !Destroyed;
 
-    public void LoadAd(AdRequest request)
+    public void Load(AdRequest request)
     {
         if (Destroyed || IsLoading || IsLoaded) return;
         Sdk.BeginLoad(this);

@@ -21,7 +21,7 @@ sealed class AdEventLog
         ad.Opening += OnOpening;
         ad.Closed += OnClosed;
         ad.LeavingApplication += OnLeaving;
-        if (ad is RewardedVideoAd video)
+        if (ad is RewardedVideo video)
         {
             video.Started += OnStarted;
             video.Rewarded += OnRewarded;
@@ -35,7 +35,7 @@ sealed class AdEventLog
         ad.Opening -= OnOpening;
         ad.Closed -= OnClosed;
         ad.LeavingApplication -= OnLeaving;
-        if (ad is RewardedVideoAd video)
+        if (ad is RewardedVideo video)
         {
             video.Started -= OnStarted;
             video.Rewarded -= OnRewarded;
@@ -50,7 +50,7 @@ sealed class AdEventLog
     }
 
     void OnLoaded(object? sender, EventArgs e) => Add("Loaded");
-    void OnFailed(object? sender, AdFailedToLoadEventArgs e) => Add("FailedToLoad: " + e.Message);
+    void OnFailed(object? sender, AdLoadFailure e) => Add("FailedToLoad: " + e.Message);
     void OnOpening(object? sender, EventArgs e) => Add("Opening");
     void OnClosed(object? sender, EventArgs e) => Add("Closed");
     void OnLeaving(object? sender, EventArgs e) => Add("LeavingApplication");

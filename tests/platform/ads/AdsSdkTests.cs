@@ -25,7 +25,7 @@ public class AdsSdkTests : IDisposable
     {
         Advert ad = format switch
         {
-            "banner" => ads.CreateBannerView("banner-unit", AdSize.SmartBanner, AdPosition.Bottom),
+            "banner" => ads.CreateBannerView("banner-unit", AdSize.Smart, AdPosition.Bottom),
             "interstitial" => ads.CreateInterstitial("interstitial-unit"),
             _ => ads.RewardedVideo,
         };
@@ -33,9 +33,9 @@ public class AdsSdkTests : IDisposable
         log.InCall = true;
         switch (ad)
         {
-            case BannerView b: b.LoadAd(AdRequest.Default()); break;
-            case InterstitialAd i: i.LoadAd(AdRequest.Default()); break;
-            case RewardedVideoAd r: r.LoadAd(AdRequest.Default(), "rewarded-unit"); break;
+            case BannerView b: b.Load(AdRequest.Default()); break;
+            case Interstitial i: i.Load(AdRequest.Default()); break;
+            case RewardedVideo r: r.Load(AdRequest.Default(), "rewarded-unit"); break;
         }
         log.InCall = false;
         return ad;
@@ -79,7 +79,7 @@ public class AdsSdkTests : IDisposable
         var seenByBehaviour = host.Engine.Create("watcher").AddComponent<EventCountAtFrame>();
         seenByBehaviour.Log = log;
         host.Step();
-        var video = (RewardedVideoAd)LoadOne("rewarded");
+        var video = (RewardedVideo)LoadOne("rewarded");
         video.Loaded += (_, _) => video.Show();
         int frameOfLoad = host.Engine.Time.FrameCount;
 
@@ -104,7 +104,7 @@ public class AdsSdkTests : IDisposable
     [Fact]
     public void AnInterstitialLoadsOnceAndShowsOnce()
     {
-        var ad = (InterstitialAd)LoadOne("interstitial");
+        var ad = (Interstitial)LoadOne("interstitial");
         host.StepSeconds(1);
         ad.Show();
         host.StepSeconds(AdOverlay.InterstitialCloseDelay + 0.1);
@@ -113,7 +113,7 @@ public class AdsSdkTests : IDisposable
         Assert.Equal(["Loaded", "Opening", "Closed"], log.Events);
 
         ad.Show();
-        ad.LoadAd(AdRequest.Default());
+        ad.Load(AdRequest.Default());
         host.StepSeconds(1);
 
         Assert.False(ads.OverlayOpen);
@@ -125,7 +125,7 @@ public class AdsSdkTests : IDisposable
     [Fact]
     public void AnInterstitialOffersItsCloseButtonOnlyAfterItsCountdown()
     {
-        var ad = (InterstitialAd)LoadOne("interstitial");
+        var ad = (Interstitial)LoadOne("interstitial");
         host.StepSeconds(1);
         ad.Show();
         host.Step();
@@ -146,7 +146,7 @@ public class AdsSdkTests : IDisposable
     public void ARewardedVideoRewardsBeforeClosingOnlyWhenWatchedFiveSeconds(double watched, bool rewarded)
     {
         host.Engine.Time.TimeScale = 0;
-        var video = (RewardedVideoAd)LoadOne("rewarded");
+        var video = (RewardedVideo)LoadOne("rewarded");
         host.StepSeconds(1);
         video.Show();
 
@@ -164,9 +164,9 @@ public class AdsSdkTests : IDisposable
     [Fact]
     public void TheSharedRewardedVideoLoadsAgainAfterEveryShowAndJoinsALoadUnderWay()
     {
-        var video = (RewardedVideoAd)LoadOne("rewarded");
+        var video = (RewardedVideo)LoadOne("rewarded");
         Assert.Same(video, ads.RewardedVideo);
-        video.LoadAd(AdRequest.Default(), "rewarded-unit");
+        video.Load(AdRequest.Default(), "rewarded-unit");
         host.StepSeconds(1);
         Assert.Equal(["Loaded"], log.Events);
 
@@ -176,7 +176,7 @@ public class AdsSdkTests : IDisposable
             Assert.False(video.IsLoaded);
             host.Step();
             host.CloseAdvert();
-            video.LoadAd(AdRequest.Default(), "rewarded-unit");
+            video.Load(AdRequest.Default(), "rewarded-unit");
             host.StepSeconds(1);
             Assert.True(video.IsLoaded);
         }
@@ -187,7 +187,7 @@ public class AdsSdkTests : IDisposable
     [Fact]
     public void DetachedHandlersReceiveNothingEvenForEventsAlreadyQueued()
     {
-        var video = (RewardedVideoAd)LoadOne("rewarded");
+        var video = (RewardedVideo)LoadOne("rewarded");
         log.Detach(video);
         host.StepSeconds(1);
         Assert.Empty(log.Events);
@@ -207,16 +207,16 @@ public class AdsSdkTests : IDisposable
     {
         ads.FailNextLoads(2);
         var banner = (BannerView)LoadOne("banner");
-        var interstitial = (InterstitialAd)LoadOne("interstitial");
+        var interstitial = (Interstitial)LoadOne("interstitial");
         host.StepSeconds(1);
         Assert.Equal(["FailedToLoad: Scripted failure", "FailedToLoad: Scripted failure"], log.Events);
 
-        banner.LoadAd(AdRequest.Default());
+        banner.Load(AdRequest.Default());
         host.StepSeconds(1);
         Assert.True(banner.IsLoaded);
 
         ads.Fill = false;
-        interstitial.LoadAd(AdRequest.Default());
+        interstitial.Load(AdRequest.Default());
         host.StepSeconds(1);
         Assert.Equal("FailedToLoad: No fill", log.Events[^1]);
         Assert.False(interstitial.IsLoaded);
@@ -250,7 +250,7 @@ public class AdsSdkTests : IDisposable
     public void ABannerAtTheBottomSpansTheScreenWithAHeightForItsSize(int width, int height, float dpi, bool adaptive, int stripWidth, int stripHeight)
     {
         host.SetScreen(width, height, dpi);
-        var size = adaptive ? AdSize.LandscapeAnchoredAdaptive(AdSize.FullWidth) : AdSize.SmartBanner;
+        var size = adaptive ? AdSize.LandscapeAnchoredAdaptive(AdSize.FullWidth) : AdSize.Smart;
         var banner = ads.CreateBannerView("banner-unit", size, AdPosition.Bottom);
 
         Assert.Equal(new AdRect(0, 0, stripWidth, stripHeight), banner.ScreenRect(host.Engine.Screen));
@@ -259,7 +259,7 @@ public class AdsSdkTests : IDisposable
     [Fact]
     public void APressAndReleaseOnTheCloseButtonClosesTheOverlayWhichHoldsThePointerUntilThen()
     {
-        var video = (RewardedVideoAd)LoadOne("rewarded");
+        var video = (RewardedVideo)LoadOne("rewarded");
         host.StepSeconds(1);
         video.Show();
         host.Step();
@@ -288,10 +288,10 @@ public class AdsSdkTests : IDisposable
     [Fact]
     public void FramesWithABannerAndAnOpenVideoAllocateNothing()
     {
-        var banner = ads.CreateBannerView("banner-unit", AdSize.SmartBanner, AdPosition.Bottom);
-        banner.LoadAd(AdRequest.Default());
+        var banner = ads.CreateBannerView("banner-unit", AdSize.Smart, AdPosition.Bottom);
+        banner.Load(AdRequest.Default());
         banner.Show();
-        var video = (RewardedVideoAd)LoadOne("rewarded");
+        var video = (RewardedVideo)LoadOne("rewarded");
         host.StepSeconds(1);
         video.Show();
         host.StepSeconds(AdOverlay.RewardSeconds + 1);

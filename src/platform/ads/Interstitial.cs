@@ -1,14 +1,14 @@
 namespace Quillop.Platform;
 
 /// <summary>A full-screen advert for one use: loaded once (again only after a failure), shown once.</summary>
-public sealed class InterstitialAd : Advert
+public sealed class Interstitial : Advert
 {
-    internal InterstitialAd(AdsSdk sdk, string unitId) : base(sdk, unitId) { }
+    internal Interstitial(AdsSdk sdk, string unitId) : base(sdk, unitId) { }
 
     /// <summary>Shown already; it can neither load nor show again.</summary>
     public bool Used { get; private set; }
 
-    public void LoadAd(AdRequest request)
+    public void Load(AdRequest request)
     {
         if (Used || IsLoading || IsLoaded) return;
         Sdk.BeginLoad(this);

@@ -1,16 +1,16 @@
 namespace Quillop.Platform;
 
 /// <summary>The one shared rewarded video: loaded again and again, each load for a unit id, each show using up what was loaded.</summary>
-public sealed class RewardedVideoAd : Advert
+public sealed class RewardedVideo : Advert
 {
-    internal RewardedVideoAd(AdsSdk sdk) : base(sdk, "") { }
+    internal RewardedVideo(AdsSdk sdk) : base(sdk, "") { }
 
     public event EventHandler? Started;
     /// <summary>Raised once the video has been watched long enough, before it is closed.</summary>
     public event EventHandler<AdReward>? Rewarded;
 
     /// <summary>Starts a load; a load already under way carries on, and a video already loaded is announced again.</summary>
-    public void LoadAd(AdRequest request, string unitId)
+    public void Load(AdRequest request, string unitId)
     {
         if (IsLoading) return;
         UnitId = unitId;
