@@ -77,4 +77,11 @@ public static class ColorManager
         new(1f, 0.2392f, 0.5568f),
         new(1f, 0.2156f, 0.3333f),
     };
+
+    /// <summary>Sets a material's colour and its glow to a palette entry, as level tints are applied.</summary>
+    public static void Tint(Material material, Rgba color)
+    {
+        material.Color = color;
+        material.SetColor("_EmissionColor", color);
+    }
 }
