@@ -92,9 +92,13 @@ internal sealed class ContactQueue
         if (p.BodyB is { } b) Trigger(b, p.A, enter);
     }
 
-    /// <summary>Only behaviours that are enabled and active hear contacts; one whose disable moment ran does not.</summary>
+    /// <summary>
+    /// Only behaviours that are enabled and active hear contacts: not one whose disable moment ran, nor one on an
+    /// object going inactive whose components are still being told.
+    /// </summary>
     static void Trigger(SceneObject target, Collider other, bool enter)
     {
+        if (!target.ActiveInHierarchy) return;
         var list = target.Components;
         for (int i = 0; i < list.Count; i++)
         {
@@ -106,6 +110,7 @@ internal sealed class ContactQueue
 
     static void Collide(SceneObject target, Collision collision)
     {
+        if (!target.ActiveInHierarchy) return;
         var list = target.Components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Behaviour { EnableDelivered: true, Destroyed: false } b) b.OnCollisionEnter(collision);
