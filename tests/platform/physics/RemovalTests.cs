@@ -122,4 +122,30 @@ public class RemovalTests
         Assert.All(balls, b => Assert.True(b.Destroyed));
         Assert.DoesNotContain(f.World.Jitter.RigidBodies, b => b.Tag is BodyLink { Component: not null });
     }
+
+    [Fact]
+    public void A_scene_reload_takes_out_the_scenes_colliders_and_keeps_the_kept_ones()
+    {
+        using var f = new PhysicsFixture();
+        f.Engine.RegisterScene("Level", e =>
+        {
+            var zone = e.Create("Zone");
+            zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(4, 4, 4); });
+        });
+        f.Engine.StartScene("Level");
+        var kept = f.Ball("Kept", Vec3.zero, body: b => b.UseGravity = false);
+        f.Engine.KeepOnLoad(kept.SceneObject);
+        var log = kept.SceneObject.AddComponent<ContactRecorder>();
+        f.Steps(2);
+
+        f.Engine.ReloadScene();
+        f.Steps(1);
+        Assert.Equal(new[] { "enter Zone", "exit Zone" }, log.Log);
+        f.Steps(2);
+
+        Assert.Equal(new[] { "enter Zone", "exit Zone", "enter Zone" }, log.Log);
+        var results = new List<Collider>();
+        Assert.Equal(2, f.World.OverlapSphere(Vec3.zero, 0.1f, results));
+        Assert.Same(kept, results[0]);
+    }
 }
