@@ -1,7 +1,99 @@
+using Jitter2.Collision.Shapes;
+
 namespace Quillop.Platform;
 
-/// <summary>A shape that takes part in physics contacts; without a rigid body on its object it is static.</summary>
+/// <summary>
+/// A shape that takes part in physics contacts. It moves with the nearest rigid body on its object or above it
+/// (several colliders under one body make one compound body); with no body it is static, and moving its object by
+/// code moves it.
+/// </summary>
+/// <remarks>
+/// Sizes scale with the object's world scale. An extent that comes out zero, negative or not a number is taken as
+/// <see cref="MinSize"/>, so a degenerate collider never reaches the solver. A collider whose object stands at a
+/// position that is not a number is refused when it joins the world.
+/// </remarks>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    /// <summary>The smallest extent a collider takes.</summary>
+    public const float MinSize = 0.001f;
+
+    bool isTrigger;
+    Vec3 center;
+    PhysicMaterial material = PhysicMaterial.Default;
+
+    /// <summary>A trigger reports enter and exit but pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            World?.Rebuild(this);
+        }
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vec3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Reshape();
+        }
+    }
+
+    public PhysicMaterial Material
+    {
+        get => material;
+        set
+        {
+            material = value ?? PhysicMaterial.Default;
+            World?.MaterialChanged(this);
+        }
+    }
+
+    /// <summary>The body this collider moves with; null for a static collider or one out of the world.</summary>
+    public RigidBody? AttachedRigidBody => Link?.Component;
+
+    // Physics-world state; the world owns it.
+    internal PhysicsWorld? World;
+    /// <summary>Join order in its world, so contacts and query results come in a deterministic order.</summary>
+    internal int Id;
+    /// <summary>The Jitter body that carries the shape: its rigid body's, or its own static one.</summary>
+    internal BodyLink? Link;
+    /// <summary>What the Jitter body carries: <see cref="Primitive"/> itself, or the primitive moved off the body's origin.</summary>
+    internal RigidBodyShape? Shape;
+    internal RigidBodyShape? Primitive;
+    internal Vec3 AppliedScale;
+    internal Vec3 AppliedOffset;
+    internal Quat AppliedRotation;
+    /// <summary>Stamp of the transforms between this collider and its body's object, to see a child moved under its body.</summary>
+    internal long RelativeStamp;
+    internal bool Pending;
+    internal bool NeedsRebuild;
+    internal bool SizeChanged;
+    internal bool CountedAsTrigger;
+    /// <summary>Trigger pairs this collider is in, so leaving skips the pair scan when it is in none.</summary>
+    internal int TriggerPairs;
+
+    private protected void Reshape()
+    {
+        SizeChanged = true;
+        World?.Reshape(this);
+    }
+
+    protected internal override void OnEnable() => Engine.GetSystem<PhysicsWorld>().Join(this);
+
+    protected internal override void OnDisable() => World?.Leave(this);
+
+    /// <summary>The Jitter shape at the given world scale, centred on the collider's centre.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vec3 scale);
+
+    internal abstract void ResizePrimitive(RigidBodyShape primitive, Vec3 scale);
+
+    private protected static float Extent(float size) => float.IsFinite(size) && size > MinSize ? size : MinSize;
+
+    private protected static float MaxAbs(float a, float b) => Math.Max(MathF.Abs(a), MathF.Abs(b));
 }

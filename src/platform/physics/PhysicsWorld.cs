@@ -1,0 +1,580 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Arbiter = Jitter2.Dynamics.Arbiter;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JMotion = Jitter2.Dynamics.MotionType;
+using MassMode = Jitter2.Dynamics.MassInertiaUpdateMode;
+
+namespace Quillop.Platform;
+
+/// <summary>
+/// The scene's rigid-body world (Jitter underneath, in its deterministic solve mode): stepped in every physics step,
+/// with trigger and collision contacts delivered after the step, on this thread, in join order.
+/// </summary>
+/// <remarks>
+/// Colliders and bodies join when enabled and leave when disabled or destroyed, with the exits that implies at once.
+/// Joining takes effect at the next step or query, so a template's components may come up in any order. Poses that
+/// code gives static and kinematic objects are pushed in before each step; dynamic bodies' poses are written back
+/// after it. A body whose pose or velocity stops being a number is taken out, and said so once on standard error.
+/// </remarks>
+public sealed class PhysicsWorld : EngineSystem
+{
+    readonly World world = new();
+    readonly List<BodyLink> links = new();
+    readonly List<RigidBody> pendingBodies = new();
+    readonly List<Collider> pending = new();
+    readonly List<BodyLink> dirtyLinks = new();
+    readonly List<BodyLink> faults = new();
+    readonly List<Collider> triggerColliders = new();
+    readonly Dictionary<ulong, Collider> colliderOf = new();
+    readonly List<Collider> subtree = new();
+    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly List<(ulong, ulong)> began = new();
+    readonly List<ColliderPair> collisions = new();
+    readonly SphereShape probe = new(1f);
+    readonly Action<Arbiter> recordBeginCollide;
+    readonly TriggerTracker triggers;
+    readonly ContactQueue contacts = new();
+    int nextColliderId;
+    int pass = 1;
+    bool stepping;
+    bool disposed;
+
+    static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.Id.CompareTo(b.Id);
+
+    public PhysicsWorld()
+    {
+        world.SolveMode = SolveMode.Deterministic;
+        world.BroadPhaseFilter = new TriggerFilter(colliderOf);
+        recordBeginCollide = RecordBeginCollide;
+        triggers = new TriggerTracker(world.DynamicTree, colliderOf);
+    }
+
+    /// <summary>Steps on Jitter's worker threads; results stay the same bit for bit, since the solve mode is deterministic.</summary>
+    public bool MultiThreaded { get; set; }
+
+    public Vec3 Gravity
+    {
+        get => world.Gravity.ToVec3();
+        set => world.Gravity = value.ToJitter();
+    }
+
+    internal World Jitter => world;
+
+    /// <summary>Where faults are reported; standard error when null.</summary>
+    internal TextWriter? ErrorOutput { get; set; }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every collider, trigger or solid, that touches the sphere,
+    /// in join order; returns how many.
+    /// </summary>
+    public int OverlapSphere(Vec3 center, float radius, List<Collider> results)
+    {
+        results.Clear();
+        if (disposed || !(radius >= 0) || !JitterMath.IsFinite(center)) return 0;
+        SyncFromScene(0f);
+        probe.Radius = Math.Max(radius, Collider.MinSize);
+        var c = center.ToJitter();
+        var box = new JBoundingBox(new JVector(c.X - radius, c.Y - radius, c.Z - radius), new JVector(c.X + radius, c.Y + radius, c.Z + radius));
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, in box);
+        var identity = JQuaternion.Identity;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is not RigidBodyShape shape || !colliderOf.TryGetValue(shape.ShapeId, out var collider)) continue;
+            JQuaternion orientation = shape.RigidBody.Orientation;
+            JVector position = shape.RigidBody.Position;
+            if (NarrowPhase.Overlap(in probe, in shape, in identity, in orientation, in c, in position)) results.Add(collider);
+        }
+        results.Sort(ByJoinOrder);
+        return results.Count;
+    }
+
+    protected internal override void OnPhysicsStep(float dt)
+    {
+        if (disposed) return;
+        stepping = true;
+        try
+        {
+            SyncFromScene(dt);
+            world.Step(dt, MultiThreaded);
+            WriteBack();
+            triggers.Pass(triggerColliders, pass, contacts);
+            QueueCollisions();
+            pass++;
+        }
+        finally
+        {
+            stepping = false;
+        }
+        contacts.Dispatch();
+    }
+
+    public override void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        world.Dispose();
+    }
+
+    // ---- joining and leaving ----
+
+    internal void Join(Collider c)
+    {
+        RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
+        if (disposed) return;
+        c.World = this;
+        if (c.Id == 0) c.Id = ++nextColliderId;
+        Enqueue(c, rebuild: false);
+    }
+
+    internal void Join(RigidBody rb)
+    {
+        RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
+        if (disposed) return;
+        rb.World = this;
+        pendingBodies.Add(rb);
+    }
+
+    internal void Leave(Collider c)
+    {
+        if (c.World != this) return;
+        c.World = null;
+        if (disposed) return;
+        if (c.Link is { } link)
+        {
+            DetachShape(c);
+            link.Colliders.Remove(c);
+            c.Link = null;
+            if (link.IsStatic) RemoveLink(link);
+            else MarkDirty(link);
+        }
+        triggers.RemovePairsOf(c, contacts);
+        contacts.CancelCollisions(c);
+        if (!stepping) contacts.Dispatch();
+    }
+
+    /// <summary>The body leaves; its colliders stay and become static (or join a body above) before the next step.</summary>
+    internal void Leave(RigidBody rb)
+    {
+        if (rb.World != this) return;
+        rb.World = null;
+        if (disposed || rb.Link is not { } link) return;
+        rb.Link = null;
+        if (link.Body is { } body) rb.KeepVelocity(body);
+        for (int i = 0; i < link.Colliders.Count; i++)
+        {
+            var c = link.Colliders[i];
+            DetachShape(c);
+            c.Link = null;
+            Enqueue(c, rebuild: true);
+        }
+        link.Colliders.Clear();
+        RemoveLink(link);
+    }
+
+    internal void Reshape(Collider c) => Enqueue(c, rebuild: false);
+
+    internal void Rebuild(Collider c) => Enqueue(c, rebuild: true);
+
+    internal void MaterialChanged(Collider c)
+    {
+        if (c.Link is { } link) MarkDirty(link);
+    }
+
+    static void RefuseNonFinite(SceneObject o, Vec3 center, string kind)
+    {
+        var t = o.Transform;
+        Vec3 position = t.Position;
+        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(t.Rotation) && JitterMath.IsFinite(center)) return;
+        throw new InvalidOperationException(
+            $"{kind} on '{o.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
+    }
+
+    void Enqueue(Collider c, bool rebuild)
+    {
+        if (rebuild) c.NeedsRebuild = true;
+        if (c.Pending || c.World != this) return;
+        c.Pending = true;
+        pending.Add(c);
+    }
+
+    void MarkDirty(BodyLink link)
+    {
+        if (link.PropertiesDirty) return;
+        link.PropertiesDirty = true;
+        dirtyLinks.Add(link);
+    }
+
+    // ---- bringing the scene into the world ----
+
+    /// <summary>Creates the bodies and shapes that joined, then pushes in poses that code changed; with a step time, also each body's moves and forces.</summary>
+    void SyncFromScene(float dt)
+    {
+        Flush();
+        for (int i = 0; i < links.Count; i++)
+        {
+            var link = links[i];
+            var body = link.Body!;
+            if (!FollowTransform(link, body)) faults.Add(link);
+            else if (dt > 0 && link.Component is { } rb && !rb.PrepareStep(body, dt)) faults.Add(link);
+        }
+        TakeOutFaults();
+        Flush();
+    }
+
+    void Flush()
+    {
+        for (int i = 0; i < pendingBodies.Count; i++)
+        {
+            var rb = pendingBodies[i];
+            if (rb.World != this || rb.Link is not null) continue;
+            CreateLink(rb);
+            // A new body takes over the colliders below it that had a farther home.
+            subtree.Clear();
+            rb.SceneObject.GetComponentsInChildren(subtree);
+            for (int j = 0; j < subtree.Count; j++) Enqueue(subtree[j], rebuild: false);
+        }
+        pendingBodies.Clear();
+
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var c = pending[i];
+            c.Pending = false;
+            if (c.World == this) Resolve(c);
+        }
+        pending.Clear();
+
+        for (int i = 0; i < dirtyLinks.Count; i++)
+        {
+            var link = dirtyLinks[i];
+            link.PropertiesDirty = false;
+            if (link.Body is not null) ApplyProperties(link);
+        }
+        dirtyLinks.Clear();
+    }
+
+    /// <summary>Puts a collider on the body it belongs to now, building its shape, or refreshes its shape in place.</summary>
+    void Resolve(Collider c)
+    {
+        var target = NearestBody(c) ?? (c.Link is { IsStatic: true } own ? own : CreateStaticLink(c));
+        if (c.Link != target)
+        {
+            if (c.Link is { } old)
+            {
+                DetachShape(c);
+                old.Colliders.Remove(c);
+                if (old.IsStatic) RemoveLink(old);
+                else MarkDirty(old);
+            }
+            c.Link = target;
+            target.Colliders.Add(c);
+            if (c.SceneObject != target.Object) target.ChildColliders = true;
+        }
+        else if (c.Shape is not null && !c.NeedsRebuild)
+        {
+            RefreshShape(c);
+            return;
+        }
+        else DetachShape(c);
+        c.NeedsRebuild = false;
+        if (target.Body is not null) AttachShape(c);
+        MarkDirty(target);
+    }
+
+    BodyLink? NearestBody(Collider c)
+    {
+        for (var o = c.SceneObject; o is not null; o = o.Parent)
+            if (o.GetComponent<RigidBody>() is { World: not null, Link: { } link } rb && rb.World == this) return link;
+        return null;
+    }
+
+    void CreateLink(RigidBody rb)
+    {
+        var link = new BodyLink(rb.SceneObject, rb);
+        var body = NewBody(link, rb.Transform);
+        rb.Configure(body);
+        body.SetMassInertia(rb.Mass);
+        body.BeginCollide += recordBeginCollide;
+        rb.Link = link;
+        MarkDirty(link);
+    }
+
+    BodyLink CreateStaticLink(Collider c)
+    {
+        var link = new BodyLink(c.SceneObject, null);
+        NewBody(link, c.Transform).MotionType = JMotion.Static;
+        return link;
+    }
+
+    JBody NewBody(BodyLink link, Transform t)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = link;
+        body.Position = t.Position.ToJitter();
+        body.Orientation = t.Rotation.ToJitter();
+        link.Body = body;
+        link.Stamp = TransformStamp.Of(t);
+        link.MovedPass = pass;
+        link.Index = links.Count;
+        links.Add(link);
+        return body;
+    }
+
+    void RemoveLink(BodyLink link)
+    {
+        if (link.Body is { } body) world.Remove(body);
+        link.Body = null;
+        if (link.Index < 0) return;
+        var last = links[^1];
+        links[link.Index] = last;
+        last.Index = link.Index;
+        links.RemoveAt(links.Count - 1);
+        link.Index = -1;
+    }
+
+    /// <summary>Friction and bounciness are per Jitter body: the largest of its solid colliders' materials, as Jitter combines pairs.</summary>
+    static void ApplyProperties(BodyLink link)
+    {
+        var body = link.Body!;
+        float friction = 0f, bounciness = 0f;
+        bool solid = false;
+        for (int i = 0; i < link.Colliders.Count; i++)
+        {
+            var c = link.Colliders[i];
+            if (c.IsTrigger || c.Shape is null) continue;
+            friction = Math.Max(friction, c.Material.Friction);
+            bounciness = Math.Max(bounciness, c.Material.Bounciness);
+            solid = true;
+        }
+        body.Friction = solid ? friction : PhysicMaterial.Default.Friction;
+        body.Restitution = solid ? bounciness : PhysicMaterial.Default.Bounciness;
+        if (link.Component is { } rb) body.SetMassInertia(rb.Mass);
+    }
+
+    void AttachShape(Collider c)
+    {
+        var link = c.Link!;
+        ShapePose(c, link, out var scale, out var offset, out var rotation);
+        var primitive = c.CreatePrimitive(scale);
+        RigidBodyShape shape = IsOrigin(offset, rotation)
+            ? primitive
+            : new TransformedShape(primitive, offset.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        c.Primitive = primitive;
+        c.Shape = shape;
+        c.AppliedScale = scale;
+        c.AppliedOffset = offset;
+        c.AppliedRotation = rotation;
+        c.SizeChanged = false;
+        c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
+        // Known before Jitter sees the shape, since the broad-phase filter looks it up.
+        colliderOf[shape.ShapeId] = c;
+        c.CountedAsTrigger = c.IsTrigger;
+        if (c.CountedAsTrigger)
+        {
+            link.Triggers++;
+            triggerColliders.Add(c);
+        }
+        link.Body!.AddShape(shape, MassMode.Preserve);
+        link.MovedPass = pass;
+    }
+
+    void DetachShape(Collider c)
+    {
+        if (c.Shape is not { } shape) return;
+        var link = c.Link!;
+        if (c.CountedAsTrigger)
+        {
+            link.Triggers--;
+            triggerColliders.Remove(c);
+            c.CountedAsTrigger = false;
+        }
+        colliderOf.Remove(shape.ShapeId);
+        link.Body?.RemoveShape(shape, MassMode.Preserve);
+        c.Shape = null;
+        c.Primitive = null;
+    }
+
+    /// <summary>Updates size and placement in place, so ongoing contacts survive a growing or moving collider.</summary>
+    void RefreshShape(Collider c)
+    {
+        var link = c.Link!;
+        ShapePose(c, link, out var scale, out var offset, out var rotation);
+        c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
+        bool wrapped = c.Shape != c.Primitive;
+        if (wrapped == IsOrigin(offset, rotation))
+        {
+            DetachShape(c);
+            AttachShape(c);
+            MarkDirty(link);
+            return;
+        }
+        bool resized = c.SizeChanged || !Same(scale, c.AppliedScale);
+        bool moved = !Same(offset, c.AppliedOffset) || rotation.q != c.AppliedRotation.q;
+        if (!resized && !moved) return;
+        if (resized) c.ResizePrimitive(c.Primitive!, scale);
+        if (wrapped)
+        {
+            var placed = (TransformedShape)c.Shape!;
+            placed.Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+            placed.Translation = offset.ToJitter();
+        }
+        world.DynamicTree.Update(c.Shape!);
+        c.AppliedScale = scale;
+        c.AppliedOffset = offset;
+        c.AppliedRotation = rotation;
+        c.SizeChanged = false;
+        link.MovedPass = pass;
+        MarkDirty(link);
+    }
+
+    /// <summary>The collider's world scale and its shape's place in its body's (unscaled) frame.</summary>
+    static void ShapePose(Collider c, BodyLink link, out Vec3 scale, out Vec3 offset, out Quat rotation)
+    {
+        var t = c.Transform;
+        scale = t.LossyScale;
+        Vec3 local = Vec3.Scale(c.Center, scale);
+        if (c.SceneObject == link.Object)
+        {
+            offset = local;
+            rotation = Quat.identity;
+            return;
+        }
+        var bodyTransform = link.Object.Transform;
+        Quat inverse = Quat.Inverse(bodyTransform.Rotation);
+        Quat own = t.Rotation;
+        offset = inverse * (t.Position + own * local - bodyTransform.Position);
+        rotation = inverse * own;
+    }
+
+    static bool IsOrigin(Vec3 offset, Quat rotation) =>
+        offset.x == 0f && offset.y == 0f && offset.z == 0f && rotation.q == System.Numerics.Quaternion.Identity;
+
+    static bool Same(Vec3 a, Vec3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
+
+    /// <summary>Pushes in a pose that code gave the object since the last look; false when that pose is not a number.</summary>
+    bool FollowTransform(BodyLink link, JBody body)
+    {
+        var t = link.Object.Transform;
+        long stamp = TransformStamp.Of(t);
+        if (stamp != link.Stamp)
+        {
+            link.Stamp = stamp;
+            Vec3 position = t.Position;
+            Quat rotation = t.Rotation;
+            if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation)) return false;
+            body.Position = position.ToJitter();
+            body.Orientation = rotation.ToJitter();
+            link.MovedPass = pass;
+            for (int i = 0; i < link.Colliders.Count; i++) Recheck(link.Colliders[i]);
+        }
+        else if (link.ChildColliders)
+        {
+            for (int i = 0; i < link.Colliders.Count; i++)
+            {
+                var c = link.Colliders[i];
+                if (c.SceneObject != link.Object && TransformStamp.Of(c.Transform, t) != c.RelativeStamp) Recheck(c);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>A moved collider may have been reparented onto another body, or rescaled.</summary>
+    void Recheck(Collider c)
+    {
+        if (c.Shape is null) return;
+        var home = NearestBody(c);
+        if (home is null ? !c.Link!.IsStatic : home != c.Link) Enqueue(c, rebuild: true);
+        else RefreshShape(c);
+    }
+
+    // ---- after the step ----
+
+    void WriteBack()
+    {
+        for (int i = 0; i < links.Count; i++)
+        {
+            var link = links[i];
+            if (link.Component is not { } rb) continue;
+            var body = link.Body!;
+            bool active = body.IsActive;
+            link.MovedByStep = active || link.WasActive;
+            link.WasActive = active;
+            var t = link.Object.Transform;
+            if (rb.IsKinematic)
+            {
+                // Jitter reaches the target only to rounding; the move promises to land on it.
+                if (!rb.TakeMoveTarget(out var target)) continue;
+                body.Position = target.ToJitter();
+                t.Position = target;
+            }
+            else
+            {
+                if (!link.MovedByStep) continue;
+                JVector position = body.Position;
+                JQuaternion orientation = body.Orientation;
+                if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(orientation.ToQuat()))
+                {
+                    faults.Add(link);
+                    continue;
+                }
+                t.Position = position.ToVec3();
+                t.Rotation = orientation.ToQuat();
+            }
+            link.Stamp = TransformStamp.Of(t);
+        }
+        TakeOutFaults();
+    }
+
+    void TakeOutFaults()
+    {
+        for (int i = 0; i < faults.Count; i++) TakeOut(faults[i]);
+        faults.Clear();
+    }
+
+    /// <summary>Takes a body whose pose went bad out of the world; its colliders wait, parked, until it leaves and joins again.</summary>
+    void TakeOut(BodyLink link)
+    {
+        if (link.Body is null) return;
+        (ErrorOutput ?? Console.Error).WriteLine(
+            $"physics: '{link.Object.Name}' was taken out of the physics world: its position or velocity is not a number");
+        for (int i = 0; i < link.Colliders.Count; i++)
+        {
+            var c = link.Colliders[i];
+            DetachShape(c);
+            triggers.RemovePairsOf(c, contacts);
+            contacts.CancelCollisions(c);
+        }
+        RemoveLink(link);
+    }
+
+    /// <summary>Jitter raises this on both bodies of a new contact, on the stepping thread; duplicates go after the step.</summary>
+    void RecordBeginCollide(Arbiter arbiter)
+    {
+        var key = arbiter.Handle.Data.Key;
+        lock (began) began.Add((key.Key1, key.Key2));
+    }
+
+    void QueueCollisions()
+    {
+        if (began.Count == 0) return;
+        collisions.Clear();
+        for (int i = 0; i < began.Count; i++)
+        {
+            var (shapeA, shapeB) = began[i];
+            if (colliderOf.TryGetValue(shapeA, out var a) && colliderOf.TryGetValue(shapeB, out var b))
+                collisions.Add(ColliderPair.Of(a, b));
+        }
+        began.Clear();
+        collisions.Sort(ColliderPair.ByKey);
+        long last = 0;
+        for (int i = 0; i < collisions.Count; i++)
+        {
+            if (collisions[i].Key == last) continue;
+            last = collisions[i].Key;
+            contacts.CollisionEnter(collisions[i]);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Quillop.Platform;
+
+/// <summary>
+/// Keeps trigger shapes out of Jitter's contacts. Jitter makes no contacts for kinematic–static pairs at all, so
+/// triggers are found by the world's own overlap pass instead, which sees every pair kind alike.
+/// </summary>
+/// <remarks>May run on Jitter's worker threads: it only reads, and nothing writes while the world steps.</remarks>
+internal sealed class TriggerFilter(Dictionary<ulong, Collider> colliderOf) : IBroadPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        if (a.RigidBody.Tag is BodyLink { Triggers: 0 } && b.RigidBody.Tag is BodyLink { Triggers: 0 }) return true;
+        return !IsTrigger(a) && !IsTrigger(b);
+    }
+
+    bool IsTrigger(Shape s) => colliderOf.TryGetValue(s.ShapeId, out var c) && c.CountedAsTrigger;
+}

@@ -1,0 +1,81 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Platform;
+
+public class OverlapQueryTests
+{
+    [Fact]
+    public void Overlap_sphere_returns_exactly_the_touching_colliders_in_join_order()
+    {
+        using var f = new PhysicsFixture();
+        var near = f.Make("NearSphere", new Vec3(1.2f, 0, 0)).AddComponent<SphereCollider>();
+        var cornerOnly = f.Make("BoxOffTheSphere", new Vec3(1.4f, 1.4f, 0)).AddComponent<BoxCollider>();
+        var trigger = f.Make("Trigger", new Vec3(0, 0, -1.2f)).AddComponent<BoxCollider>(b => b.IsTrigger = true);
+        var body = f.Ball("Body", new Vec3(0, -1.3f, 0), radius: 0.5f, body: b => b.UseGravity = false);
+        var hidden = f.Make("Hidden", Vec3.zero).AddComponent<SphereCollider>();
+        hidden.SceneObject.SetActive(false);
+        var disabled = f.Make("Disabled", Vec3.zero).AddComponent<SphereCollider>();
+        disabled.Enabled = false;
+        f.Make("Far", new Vec3(5, 0, 0)).AddComponent<SphereCollider>();
+        var capsule = f.Make("Capsule", new Vec3(-1.3f, 0, 0)).AddComponent<CapsuleCollider>(c => c.Radius = 0.4f);
+        var results = new List<Collider> { hidden };
+
+        int count = Physics.OverlapSphere(Vec3.zero, 1f, results);
+
+        Assert.Equal(new Collider[] { near, trigger, body, capsule }, results);
+        Assert.Equal(4, count);
+        Assert.NotNull(cornerOnly);
+    }
+
+    [Fact]
+    public void Moving_a_static_collider_by_code_moves_it_for_queries_and_contacts()
+    {
+        using var f = new PhysicsFixture();
+        var shelf = f.Make("Shelf", new Vec3(0, 1, 0)).AddComponent<BoxCollider>(b => b.Size = new Vec3(2, 0.2f, 2));
+        var ball = f.Ball("Ball", new Vec3(0, 1.4f, 0));
+        var results = new List<Collider>();
+        f.Steps(150);
+        Assert.InRange(ball.Transform.Position.y, 1.3f, 1.36f);
+
+        shelf.Transform.Position = new Vec3(10, 1, 0);
+
+        Assert.Equal(0, f.World.OverlapSphere(new Vec3(0, 0.9f, 0), 0.1f, results));
+        Assert.Equal(1, f.World.OverlapSphere(new Vec3(10, 0.9f, 0), 0.1f, results));
+        f.Steps(30);
+        Assert.True(ball.Transform.Position.y < 0.5f, "the resting ball falls once its shelf is moved away");
+    }
+
+    [Fact]
+    public void Collider_sizes_follow_the_world_scale_of_their_object()
+    {
+        using var f = new PhysicsFixture();
+        var parent = f.Make("Parent", Vec3.zero);
+        parent.Transform.LocalScale = new Vec3(2, 2, 2);
+        var sphere = f.Make("Sphere", Vec3.zero, parent).AddComponent<SphereCollider>(s => s.Radius = 0.5f);
+        var results = new List<Collider>();
+
+        Assert.Equal(1, Physics.OverlapSphere(new Vec3(0.95f, 0, 0), 0.01f, results));
+        Assert.Equal(0, Physics.OverlapSphere(new Vec3(1.05f, 0, 0), 0.01f, results));
+
+        parent.Transform.LocalScale = new Vec3(3, 3, 3);
+        sphere.Center = new Vec3(0.5f, 0, 0);
+        Assert.Equal(1, Physics.OverlapSphere(new Vec3(2.95f, 0, 0), 0.01f, results));
+        Assert.Equal(0, Physics.OverlapSphere(new Vec3(3.05f, 0, 0), 0.01f, results));
+    }
+
+    [Fact]
+    public void A_body_rests_on_its_colliders_wherever_they_sit_below_it()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var body = f.Make("Body", new Vec3(0, 3, 0));
+        body.AddComponent<RigidBody>();
+        body.Transform.LocalScale = new Vec3(2, 2, 2);
+        f.Make("Foot", new Vec3(0, 2, 0), body).AddComponent<BoxCollider>(b => b.Size = new Vec3(0.5f, 0.25f, 0.5f));
+
+        f.Steps(150);
+
+        // The foot, 0.5 high once scaled, has its centre 1 below the body's origin.
+        Assert.InRange(body.Transform.Position.y, 1.2f, 1.26f);
+    }
+}

@@ -1,0 +1,104 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Platform;
+
+public class TriggerContactTests
+{
+    public enum Kind { Static, Kinematic, Dynamic }
+
+    /// <summary>Every pair kind with a body on one side at least, with the trigger on either side; static–static reports nothing.</summary>
+    public static TheoryData<Kind, Kind, bool, int> Pairs()
+    {
+        var data = new TheoryData<Kind, Kind, bool, int>();
+        (Kind mover, Kind still)[] kinds =
+        {
+            (Kind.Kinematic, Kind.Static), (Kind.Dynamic, Kind.Static), (Kind.Dynamic, Kind.Kinematic),
+            (Kind.Dynamic, Kind.Dynamic), (Kind.Kinematic, Kind.Kinematic), (Kind.Static, Kind.Kinematic),
+            (Kind.Static, Kind.Dynamic), (Kind.Kinematic, Kind.Dynamic),
+        };
+        foreach (var (mover, still) in kinds)
+        {
+            data.Add(mover, still, false, 1);
+            data.Add(mover, still, true, 1);
+        }
+        data.Add(Kind.Static, Kind.Static, false, 0);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void A_crossing_reports_one_enter_and_one_exit_to_both_sides(Kind mover, Kind still, bool triggerOnMover, int expected)
+    {
+        using var f = new PhysicsFixture();
+        var block = Build(f, "Block", Vec3.zero, still);
+        block.AddComponent<BoxCollider>(b => b.IsTrigger = !triggerOnMover);
+        var runner = Build(f, "Runner", new Vec3(-3, 0, 0), mover);
+        runner.AddComponent<SphereCollider>(s => { s.Radius = 0.25f; s.IsTrigger = triggerOnMover; });
+        // The still side rests long enough for a dynamic body to fall asleep first.
+        runner.AddComponent<Mover>(m => { m.Step = new Vec3(0.1f, 0, 0); m.StartAfter = 90; });
+        var blockLog = block.AddComponent<ContactRecorder>();
+        var runnerLog = runner.AddComponent<ContactRecorder>();
+
+        f.Steps(90 + 30);
+        Assert.Equal(expected, blockLog.Enters.Count);
+        Assert.Equal(expected, runnerLog.Enters.Count);
+        Assert.Empty(blockLog.Exits);
+        f.Steps(40);
+
+        Assert.Equal(expected, blockLog.Enters.Count);
+        Assert.Equal(expected, blockLog.Exits.Count);
+        Assert.Equal(expected, runnerLog.Enters.Count);
+        Assert.Equal(expected, runnerLog.Exits.Count);
+        if (expected == 0) return;
+        Assert.Same(runner, blockLog.Enters[0].SceneObject);
+        Assert.Same(block, runnerLog.Exits[0].SceneObject);
+        Assert.Equal(new[] { "enter Runner", "exit Runner" }, blockLog.Log);
+    }
+
+    static SceneObject Build(PhysicsFixture f, string name, Vec3 at, Kind kind)
+    {
+        var o = f.Make(name, at);
+        if (kind != Kind.Static) o.AddComponent<RigidBody>(b => { b.IsKinematic = kind == Kind.Kinematic; b.UseGravity = false; });
+        return o;
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_reports_to_its_own_object_and_to_the_bodys()
+    {
+        using var f = new PhysicsFixture();
+        var gate = f.Make("Gate", Vec3.zero);
+        gate.AddComponent<BoxCollider>(b => b.IsTrigger = true);
+        var gateLog = gate.AddComponent<ContactRecorder>();
+        var body = f.Make("Body", new Vec3(-3, 0, 0));
+        body.AddComponent<RigidBody>(b => b.UseGravity = false);
+        body.AddComponent<Mover>(m => m.Step = new Vec3(0.1f, 0, 0));
+        var bodyLog = body.AddComponent<ContactRecorder>();
+        var sensor = f.Make("Sensor", new Vec3(-3, 0.4f, 0), body);
+        var sensorCollider = sensor.AddComponent<SphereCollider>(s => s.Radius = 0.3f);
+        var sensorLog = sensor.AddComponent<ContactRecorder>();
+
+        f.Steps(70);
+
+        Assert.Same(body.GetComponent<RigidBody>(), sensorCollider.AttachedRigidBody);
+        Assert.Equal(new[] { "enter Sensor", "exit Sensor" }, gateLog.Log);
+        Assert.Equal(new[] { "enter Gate", "exit Gate" }, sensorLog.Log);
+        Assert.Equal(new[] { "enter Gate", "exit Gate" }, bodyLog.Log);
+    }
+
+    [Fact]
+    public void A_ball_that_falls_asleep_inside_a_trigger_stays_inside()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var bin = f.Make("Bin", new Vec3(0, 1, 0));
+        bin.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(4, 2, 4); });
+        var binLog = bin.AddComponent<ContactRecorder>();
+        var ball = f.Ball("Ball", new Vec3(0, 1, 0));
+
+        f.Steps(300);
+
+        Assert.False(ball.AttachedRigidBody!.Link!.Body!.IsActive);
+        Assert.Single(binLog.Enters);
+        Assert.Empty(binLog.Exits);
+    }
+}
