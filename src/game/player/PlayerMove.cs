@@ -16,6 +16,9 @@ public sealed partial class PlayerMove : Behaviour
     public SceneObject cameraTrans = null!;
     public Camera mainCamera = null!;
 
+    public int keycount;
+    public Text keycttext = null!;
+    public SceneObject[] keyimg = Array.Empty<SceneObject>();
     public BallCounter ContiBallCounter = null!;
     public int lastPoint;
     public int showbuttoncount;
