@@ -8,6 +8,7 @@ static class Program
         ["loop"] = LoopBench.Run,
         ["ui"] = UiBench.Run,
         ["prefs"] = PrefsFlushBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     static int Main(string[] args)

@@ -1,7 +1,8 @@
 namespace Quillop.Platform;
 
 /// <summary>A solid contact as reported to collision-enter: the other side of it.</summary>
-public sealed class Collision
+/// <remarks>A value, so the many contacts of a pile of balls cost no garbage.</remarks>
+public readonly struct Collision
 {
     public Collision(Collider collider) { Collider = collider; }
 

@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : EngineSystem
     readonly List<BodyLink> dirtyLinks = new();
     readonly List<BodyLink> faults = new();
     readonly List<Collider> triggerColliders = new();
-    readonly Dictionary<ulong, Collider> colliderOf = new();
+    readonly ShapeOwners owners = new();
     readonly List<Collider> subtree = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<(ulong, ulong)> began = new();
@@ -47,9 +47,9 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         world.SolveMode = SolveMode.Deterministic;
-        world.BroadPhaseFilter = new TriggerFilter(colliderOf);
+        world.BroadPhaseFilter = new TriggerFilter(owners);
         recordBeginCollide = RecordBeginCollide;
-        triggers = new TriggerTracker(world.DynamicTree, colliderOf);
+        triggers = new TriggerTracker(world.DynamicTree, owners);
     }
 
     /// <summary>Steps on Jitter's worker threads; results stay the same bit for bit, since the solve mode is deterministic.</summary>
@@ -83,10 +83,10 @@ public sealed class PhysicsWorld : EngineSystem
         var identity = JQuaternion.Identity;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape shape || !colliderOf.TryGetValue(shape.ShapeId, out var collider)) continue;
+            if (candidates[i] is not RigidBodyShape shape || owners.Find(shape) is not { } collider) continue;
             JQuaternion orientation = shape.RigidBody.Orientation;
             JVector position = shape.RigidBody.Position;
-            if (NarrowPhase.Overlap(in probe, in shape, in identity, in orientation, in c, in position)) results.Add(collider);
+            if (ShapeOverlap.Test(probe, in c, in identity, shape, in position, in orientation)) results.Add(collider);
         }
         results.Sort(ByJoinOrder);
         return results.Count;
@@ -370,7 +370,7 @@ public sealed class PhysicsWorld : EngineSystem
         c.SizeChanged = false;
         c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
         // Known before Jitter sees the shape, since the broad-phase filter looks it up.
-        colliderOf[shape.ShapeId] = c;
+        owners.Add(shape, c);
         c.CountedAsTrigger = c.IsTrigger;
         if (c.CountedAsTrigger)
         {
@@ -391,7 +391,7 @@ public sealed class PhysicsWorld : EngineSystem
             triggerColliders.Remove(c);
             c.CountedAsTrigger = false;
         }
-        colliderOf.Remove(shape.ShapeId);
+        owners.Remove(shape);
         link.Body?.RemoveShape(shape, MassMode.Preserve);
         c.Shape = null;
         c.Primitive = null;
@@ -564,7 +564,7 @@ public sealed class PhysicsWorld : EngineSystem
         for (int i = 0; i < began.Count; i++)
         {
             var (shapeA, shapeB) = began[i];
-            if (colliderOf.TryGetValue(shapeA, out var a) && colliderOf.TryGetValue(shapeB, out var b))
+            if (owners.Find(shapeA) is { } a && owners.Find(shapeB) is { } b)
                 collisions.Add(ColliderPair.Of(a, b));
         }
         began.Clear();

@@ -8,14 +8,12 @@ namespace Quillop.Platform;
 /// triggers are found by the world's own overlap pass instead, which sees every pair kind alike.
 /// </summary>
 /// <remarks>May run on Jitter's worker threads: it only reads, and nothing writes while the world steps.</remarks>
-internal sealed class TriggerFilter(Dictionary<ulong, Collider> colliderOf) : IBroadPhaseFilter
+internal sealed class TriggerFilter(ShapeOwners owners) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
         if (a.RigidBody.Tag is BodyLink { Triggers: 0 } && b.RigidBody.Tag is BodyLink { Triggers: 0 }) return true;
-        return !IsTrigger(a) && !IsTrigger(b);
+        return owners.Find(a) is not { CountedAsTrigger: true } && owners.Find(b) is not { CountedAsTrigger: true };
     }
-
-    bool IsTrigger(Shape s) => colliderOf.TryGetValue(s.ShapeId, out var c) && c.CountedAsTrigger;
 }

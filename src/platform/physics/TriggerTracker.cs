@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -11,55 +13,54 @@ namespace Quillop.Platform;
 /// </summary>
 /// <remarks>
 /// Pairs whose two sides rest (static, or asleep through the step) and were not moved by code keep their last state
-/// without a shape test, so a settled pile costs a tree query per trigger and nothing more.
+/// without a shape test, so a settled pile costs a tree query per trigger and nothing more. Each pair remembers the
+/// pass that last saw it: those not seen in a pass have ended.
 /// </remarks>
-internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collider> colliderOf)
+internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
 {
-    Dictionary<long, ColliderPair> current = new(), next = new();
-    readonly List<ColliderPair> changed = new();
+    struct Tracked
+    {
+        public ColliderPair Pair;
+        public int Seen;
+    }
+
+    readonly Dictionary<long, Tracked> pairs = new();
+    readonly List<ColliderPair> entered = new(), ended = new();
     readonly List<IDynamicTreeProxy> candidates = new();
 
-    /// <summary>Finds this step's pairs and queues their enters and exits, each in key order.</summary>
+    /// <summary>Finds this step's pairs and queues the exits, then the enters, each in key order.</summary>
     public void Pass(List<Collider> triggers, int pass, ContactQueue queue)
     {
-        next.Clear();
+        entered.Clear();
         for (int i = 0; i < triggers.Count; i++) Collect(triggers[i], pass);
 
-        changed.Clear();
-        foreach (var (key, pair) in current)
-            if (!next.ContainsKey(key)) changed.Add(pair);
-        changed.Sort(ColliderPair.ByKey);
-        for (int i = 0; i < changed.Count; i++)
+        ended.Clear();
+        foreach (var (_, tracked) in pairs)
+            if (tracked.Seen != pass) ended.Add(tracked.Pair);
+        ended.Sort(ColliderPair.ByKey);
+        for (int i = 0; i < ended.Count; i++)
         {
-            Count(changed[i], -1);
-            queue.TriggerExit(changed[i]);
+            pairs.Remove(ended[i].Key);
+            Count(ended[i], -1);
+            queue.TriggerExit(ended[i]);
         }
 
-        changed.Clear();
-        foreach (var (key, pair) in next)
-            if (!current.ContainsKey(key)) changed.Add(pair);
-        changed.Sort(ColliderPair.ByKey);
-        for (int i = 0; i < changed.Count; i++)
-        {
-            Count(changed[i], 1);
-            queue.TriggerEnter(changed[i]);
-        }
-
-        (current, next) = (next, current);
+        entered.Sort(ColliderPair.ByKey);
+        for (int i = 0; i < entered.Count; i++) queue.TriggerEnter(entered[i]);
     }
 
     /// <summary>A collider left the world: its pairs end now, with an exit unless their enter was never delivered.</summary>
     public void RemovePairsOf(Collider c, ContactQueue queue)
     {
         if (c.TriggerPairs == 0) return;
-        changed.Clear();
-        foreach (var (_, pair) in current)
-            if (pair.Involves(c)) changed.Add(pair);
-        changed.Sort(ColliderPair.ByKey);
-        for (int i = 0; i < changed.Count; i++)
+        ended.Clear();
+        foreach (var (_, tracked) in pairs)
+            if (tracked.Pair.Involves(c)) ended.Add(tracked.Pair);
+        ended.Sort(ColliderPair.ByKey);
+        for (int i = 0; i < ended.Count; i++)
         {
-            var pair = changed[i];
-            current.Remove(pair.Key);
+            var pair = ended[i];
+            pairs.Remove(pair.Key);
             Count(pair, -1);
             if (!queue.CancelEnter(pair.Key)) queue.TriggerExit(pair);
         }
@@ -76,24 +77,35 @@ internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collide
         for (int i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not RigidBodyShape other || other == shape) continue;
-            if (!colliderOf.TryGetValue(other.ShapeId, out var collider)) continue;
+            if (owners.Find(other) is not { } collider) continue;
             var otherLink = collider.Link!;
             if (otherLink == link || (link.IsStatic && otherLink.IsStatic)) continue;
             long key = ColliderPair.KeyOf(trigger, collider);
-            if (next.ContainsKey(key)) continue;
+            ref var tracked = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
+            bool known = !Unsafe.IsNullRef(ref tracked);
+            // Two triggers find each other twice.
+            if (known && tracked.Seen == pass) continue;
             bool touching = resting && otherLink.IsResting(pass)
-                ? current.ContainsKey(key)
+                ? known
                 : Overlap(shape, link.Body!, other, otherLink.Body!);
             if (!touching) continue;
-            next.Add(key, current.TryGetValue(key, out var known) ? known : ColliderPair.Of(trigger, collider));
+            if (known)
+            {
+                tracked.Seen = pass;
+                continue;
+            }
+            var pair = ColliderPair.Of(trigger, collider);
+            pairs.Add(key, new Tracked { Pair = pair, Seen = pass });
+            Count(pair, 1);
+            entered.Add(pair);
         }
     }
 
-    internal static bool Overlap(RigidBodyShape a, JBody bodyA, RigidBodyShape b, JBody bodyB)
+    static bool Overlap(RigidBodyShape a, JBody bodyA, RigidBodyShape b, JBody bodyB)
     {
         JQuaternion oa = bodyA.Orientation, ob = bodyB.Orientation;
         JVector pa = bodyA.Position, pb = bodyB.Position;
-        return NarrowPhase.Overlap(in a, in b, in oa, in ob, in pa, in pb);
+        return ShapeOverlap.Test(a, in pa, in oa, b, in pb, in ob);
     }
 
     static void Count(in ColliderPair pair, int delta)

@@ -1,0 +1,25 @@
+using Jitter2.Collision.Shapes;
+
+namespace Quillop.Platform;
+
+/// <summary>Which collider each Jitter shape in the world belongs to.</summary>
+/// <remarks>
+/// Most bodies carry a single collider, which is found through the body without a hash look-up; the trigger pass
+/// and the broad-phase filter ask for every candidate, every step.
+/// </remarks>
+internal sealed class ShapeOwners
+{
+    readonly Dictionary<ulong, Collider> byId = new();
+
+    public void Add(RigidBodyShape shape, Collider c) => byId[shape.ShapeId] = c;
+
+    public void Remove(RigidBodyShape shape) => byId.Remove(shape.ShapeId);
+
+    public Collider? Find(RigidBodyShape shape)
+    {
+        if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Shape == shape) return only;
+        return byId.GetValueOrDefault(shape.ShapeId);
+    }
+
+    public Collider? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
+}
