@@ -18,13 +18,23 @@ public class OverlapQueryTests
         disabled.Enabled = false;
         f.Make("Far", new Vec3(5, 0, 0)).AddComponent<SphereCollider>();
         var capsule = f.Make("Capsule", new Vec3(-1.3f, 0, 0)).AddComponent<CapsuleCollider>(c => c.Radius = 0.4f);
+        // Two long bars turned the same way: one points at the centre and reaches in, the other passes 1.7 away.
+        var pointing = Bar(f, new Vec3(1.2f, 1.2f, 0));
+        Bar(f, new Vec3(-1.2f, 1.2f, 0));
         var results = new List<Collider> { hidden };
 
         int count = Physics.OverlapSphere(Vec3.zero, 1f, results);
 
-        Assert.Equal(new Collider[] { near, trigger, body, capsule }, results);
-        Assert.Equal(4, count);
+        Assert.Equal(new Collider[] { near, trigger, body, capsule, pointing }, results);
+        Assert.Equal(5, count);
         Assert.NotNull(cornerOnly);
+    }
+
+    static BoxCollider Bar(PhysicsFixture f, Vec3 at)
+    {
+        var bar = f.Make("Bar", at);
+        bar.Transform.Rotation = Quat.Euler(0, 0, 45);
+        return bar.AddComponent<BoxCollider>(b => b.Size = new Vec3(3, 0.2f, 0.2f));
     }
 
     [Fact]

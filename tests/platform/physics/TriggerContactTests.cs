@@ -101,4 +101,49 @@ public class TriggerContactTests
         Assert.Single(binLog.Enters);
         Assert.Empty(binLog.Exits);
     }
+
+    [Fact]
+    public void A_body_that_grows_or_whose_child_collider_moves_under_it_meets_what_it_now_reaches()
+    {
+        using var f = new PhysicsFixture();
+        var wall = f.Make("Wall", new Vec3(1.5f, 0, 0));
+        wall.AddComponent<BoxCollider>();
+        var wallLog = wall.AddComponent<ContactRecorder>();
+        var runner = f.Make("Runner", Vec3.zero);
+        runner.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        runner.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = 0.5f; });
+        var hand = f.Make("Hand", new Vec3(0, 0, -3), runner);
+        hand.AddComponent<SphereCollider>(s => { s.IsTrigger = true; s.Radius = 0.2f; });
+        f.Steps(3);
+        Assert.Empty(wallLog.Log);
+
+        runner.Transform.LocalScale = new Vec3(2.5f, 2.5f, 2.5f);
+        f.Steps(2);
+        runner.Transform.LocalScale = Vec3.one;
+        f.Steps(2);
+        hand.Transform.LocalPosition = new Vec3(1.2f, 0, 0);
+        f.Steps(2);
+
+        Assert.Equal(new[] { "enter Runner", "exit Runner", "enter Hand" }, wallLog.Log);
+    }
+
+    [Fact]
+    public void Adding_a_body_to_a_static_collider_sets_it_moving_and_reporting()
+    {
+        using var f = new PhysicsFixture();
+        var zone = f.Make("Zone", Vec3.zero);
+        zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(2, 2, 2); });
+        var zoneLog = zone.AddComponent<ContactRecorder>();
+        var crate = f.Make("Crate", Vec3.zero);
+        var box = crate.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.5f, 0.5f, 0.5f));
+        f.Steps(5);
+        Assert.Empty(zoneLog.Log);
+
+        var body = crate.AddComponent<RigidBody>();
+        f.Steps(40);
+
+        Assert.Same(body, box.AttachedRigidBody);
+        Assert.True(crate.Transform.Position.y < -1.5f);
+        Assert.Equal(new[] { "enter Crate", "exit Crate" }, zoneLog.Log);
+    }
 }
