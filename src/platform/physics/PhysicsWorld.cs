@@ -55,12 +55,6 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Steps on Jitter's worker threads; results stay the same bit for bit, since the solve mode is deterministic.</summary>
     public bool MultiThreaded { get; set; }
 
-    public Vec3 Gravity
-    {
-        get => world.Gravity.ToVec3();
-        set => world.Gravity = value.ToJitter();
-    }
-
     internal World Jitter => world;
 
     /// <summary>Where faults are reported; standard error when null.</summary>
@@ -223,6 +217,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
         TakeOutFaults();
         Flush();
+        TakeOutFaults();
     }
 
     void Flush()
@@ -313,8 +308,15 @@ public sealed class PhysicsWorld : EngineSystem
     {
         var body = world.CreateRigidBody();
         body.Tag = link;
-        body.Position = t.Position.ToJitter();
-        body.Orientation = t.Rotation.ToJitter();
+        Vec3 position = t.Position;
+        Quat rotation = t.Rotation;
+        // Code may have spoilt the pose since the join was checked: such a body waits at the origin and is taken out before any step.
+        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation))
+        {
+            body.Position = position.ToJitter();
+            body.Orientation = rotation.ToJitter();
+        }
+        else faults.Add(link);
         link.Body = body;
         link.Stamp = TransformStamp.Of(t);
         link.MovedPass = pass;

@@ -99,4 +99,27 @@ public class BadInputTests
         f.World.OverlapSphere(Vec3.zero, 10, results);
         Assert.DoesNotContain(bad, results);
     }
+
+    [Fact]
+    public void A_pose_spoilt_between_joining_and_the_first_step_is_taken_out_with_one_report()
+    {
+        using var f = new PhysicsFixture();
+        var errors = new StringWriter();
+        f.World.ErrorOutput = errors;
+        var good = f.Ball("GoodBall", Vec3.zero);
+        var bad = f.Ball("BadBall", new Vec3(1, 0, 0));
+        var wall = f.Make("BadWall", new Vec3(-1, 0, 0)).AddComponent<BoxCollider>();
+
+        bad.Transform.Position = new Vec3(float.NaN, 0, 0);
+        wall.Transform.Position = new Vec3(0, float.NegativeInfinity, 0);
+        f.Steps(30);
+
+        Assert.Equal(2, errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains("'BadBall'", errors.ToString());
+        Assert.Contains("'BadWall'", errors.ToString());
+        Assert.True(good.Transform.Position.y < -1f);
+        var results = new List<Collider>();
+        f.World.OverlapSphere(Vec3.zero, 50, results);
+        Assert.Equal(new Collider[] { good }, results);
+    }
 }
