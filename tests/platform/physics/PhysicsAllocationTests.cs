@@ -1,0 +1,49 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Platform;
+
+public class PhysicsAllocationTests
+{
+    /// <summary>Shuttles a kinematic runner through a zone and asks what is near it, as a runner's kick does.</summary>
+    sealed class Shuttle : Behaviour
+    {
+        readonly List<Collider> near = new();
+        public int Step, Heard, Found;
+
+        protected internal override void OnPhysicsStep()
+        {
+            Step++;
+            float x = (Step / 40 % 2 == 0 ? Step % 40 : 40 - Step % 40) * 0.15f - 3f;
+            GetComponent<RigidBody>()!.MovePosition(new Vec3(x, 0.5f, 4));
+            Found += Physics.OverlapSphere(new Vec3(0, 0, 0), 1.3f, near);
+        }
+
+        protected internal override void OnTriggerEnter(Collider other) => Heard++;
+        protected internal override void OnTriggerExit(Collider other) => Heard++;
+    }
+
+    [Fact]
+    public void A_steady_physics_frame_allocates_nothing()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var bin = f.Make("Bin", new Vec3(0, 1, 0));
+        bin.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(4, 2, 4); });
+        for (int i = 0; i < 100; i++) f.Ball("Ball", new Vec3(i % 10 * 0.4f - 1.8f, 0.25f, i / 10 * 0.4f - 1.8f), 0.19f);
+        f.Make("Gate", new Vec3(0, 0.5f, 4)).AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(0.5f, 2, 2); });
+        var runner = f.Make("Runner", new Vec3(-3, 0.5f, 4));
+        runner.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        runner.AddComponent<SphereCollider>(s => s.IsTrigger = true);
+        var shuttle = runner.AddComponent<Shuttle>();
+        f.Steps(300);
+        int heard = shuttle.Heard;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Steps(400);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(shuttle.Heard >= heard + 8, "the runner kept crossing the gate");
+        Assert.True(shuttle.Found > 0);
+    }
+}
