@@ -95,10 +95,12 @@ public sealed partial class GameController : Behaviour
     void SpawnStoredLevel()
     {
         int level = DataBase.GetCurrentLevel();
-        var template = level > Levels.Length ? Levels[DataBase.GetLastLevel()] : Levels[level - 1];
-        currentLevel = Spawn(template, Transform.Position, Quat.identity);
+        currentLevel = Spawn(Levels[TemplateIndex(level, Levels.Length, DataBase.GetLastLevel())], Transform.Position, Quat.identity);
         currentLevelNo = level;
     }
+
+    /// <summary>Level L plays template L − 1; beyond the list, the stored "LastLevel" draw as a 0-based index.</summary>
+    internal static int TemplateIndex(int level, int templateCount, int lastLevel) => level > templateCount ? lastLevel : level - 1;
 
     protected override void OnFrame()
     {
