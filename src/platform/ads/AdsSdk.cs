@@ -10,7 +10,7 @@ namespace Quillop.Platform;
 /// which a press and release on its close button closes. Latency and watch time run on real time, so adverts load
 /// and play while the game's time scale is 0.
 /// </remarks>
-public sealed class AdsSdk : EngineSystem
+public sealed class AdsSdk : EngineSystem, IPointerCapture
 {
     readonly List<BannerView> banners = new();
     readonly List<Advert> loading = new();
@@ -139,6 +139,8 @@ public sealed class AdsSdk : EngineSystem
         return Fill ? null : "No fill";
     }
 
+    protected override void OnAttached() => Engine.Input.AddCapture(this);
+
     /// <summary>A press and release on the close button closes the overlay.</summary>
     protected internal override void OnInput()
     {
@@ -148,11 +150,11 @@ public sealed class AdsSdk : EngineSystem
             return;
         }
         var input = Engine.Input;
-        if (input.PointerPressedThisFrame)
-            closeArmed = Overlay.CloseAvailable && Overlay.CloseButton.Contains(input.PointerPosition);
-        if (input.PointerReleasedThisFrame)
+        if (input.RawPointerPressedThisFrame)
+            closeArmed = Overlay.CloseAvailable && Overlay.CloseButton.Contains(input.RawPointerPosition);
+        if (input.RawPointerReleasedThisFrame)
         {
-            if (closeArmed && Overlay.CloseButton.Contains(input.PointerPosition)) PressClose();
+            if (closeArmed && Overlay.CloseButton.Contains(input.RawPointerPosition)) PressClose();
             closeArmed = false;
         }
     }

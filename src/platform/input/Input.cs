@@ -6,12 +6,23 @@ public sealed class Input
 {
     bool hostHeld, hostBack;
     Vec2 hostPosition;
+    readonly List<IPointerCapture> captures = new();
+    bool captured;
 
     public bool PointerHeld { get; private set; }
     public Vec2 PointerPosition { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
     public bool BackPressed { get; private set; }
+
+    /// <summary>The pointer as the host reported it, before any capture: for what is drawn over the game.</summary>
+    public bool RawPointerHeld { get; private set; }
+    public Vec2 RawPointerPosition { get; private set; }
+    public bool RawPointerPressedThisFrame { get; private set; }
+    public bool RawPointerReleasedThisFrame { get; private set; }
+
+    /// <summary>While a capture claims the pointer, from its press to its release the game sees it as not held.</summary>
+    public void AddCapture(IPointerCapture capture) => captures.Add(capture);
 
     /// <summary>Host side: the pointer as it is now.</summary>
     public void ReportPointer(bool held, Vec2 position)
@@ -25,11 +36,25 @@ public sealed class Input
 
     internal void Snapshot()
     {
-        PointerPressedThisFrame = hostHeld && !PointerHeld;
-        PointerReleasedThisFrame = !hostHeld && PointerHeld;
-        PointerHeld = hostHeld;
+        RawPointerPressedThisFrame = hostHeld && !RawPointerHeld;
+        RawPointerReleasedThisFrame = !hostHeld && RawPointerHeld;
+        RawPointerHeld = hostHeld;
+        RawPointerPosition = hostPosition;
+        if (RawPointerPressedThisFrame || !hostHeld) captured = hostHeld && IsCaptured(hostPosition);
+
+        bool held = hostHeld && !captured;
+        PointerPressedThisFrame = held && !PointerHeld;
+        PointerReleasedThisFrame = !held && PointerHeld;
+        PointerHeld = held;
         PointerPosition = hostPosition;
         BackPressed = hostBack;
         hostBack = false;
+    }
+
+    bool IsCaptured(Vec2 position)
+    {
+        for (int i = 0; i < captures.Count; i++)
+            if (captures[i].CapturesPointer(position)) return true;
+        return false;
     }
 }
