@@ -56,13 +56,16 @@ internal sealed class ShapeCanvas
         });
     }
 
+    /// <summary>Rows of blocks run on all cores; each pixel is touched by one of them only, so the result does not depend on the order.</summary>
     void ForEachCovered(Shape shape, float softness, Action<int, Vec2, float> apply)
     {
         float reach = (Block * 0.7072f + 1) / Scale + softness;
-        for (int by = 0; by < Height; by += Block)
+        Parallel.For(0, (Height + Block - 1) / Block, row =>
+        {
+            int by = row * Block, ey = Math.Min(by + Block, Height);
             for (int bx = 0; bx < Width; bx += Block)
             {
-                int ex = Math.Min(bx + Block, Width), ey = Math.Min(by + Block, Height);
+                int ex = Math.Min(bx + Block, Width);
                 if (shape(PointAt((bx + ex) / 2f, (by + ey) / 2f)) > reach) continue;
                 for (int y = by; y < ey; y++)
                     for (int x = bx; x < ex; x++)
@@ -73,6 +76,7 @@ internal sealed class ShapeCanvas
                         if (coverage > 0) apply((y * Width + x) * 4, p, coverage);
                     }
             }
+        });
     }
 
     static float SmoothStep(float a, float b, float x)
