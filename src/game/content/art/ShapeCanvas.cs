@@ -87,21 +87,27 @@ internal sealed class ShapeCanvas
 
     /// <summary>
     /// The finished picture, straight (not premultiplied) alpha. Fully transparent pixels take the colour of
-    /// their painted neighbours, so bilinear filtering at an edge fades the colour out instead of darkening it.
+    /// their painted neighbours, so bilinear filtering at an edge fades the colour out instead of darkening it;
+    /// in a white picture they are simply white.
     /// </summary>
     public Texture ToTexture(string name)
     {
         var texture = new Texture(name, Width, Height);
         var colour = new float[Width * Height * 3];
         var known = new bool[Width * Height];
+        bool allWhite = true;
         for (int i = 0; i < known.Length; i++)
         {
             float a = rgba[i * 4 + 3];
             if (a <= 0.5f / 255f) continue;
             known[i] = true;
-            for (int c = 0; c < 3; c++) colour[i * 3 + c] = Math.Min(1, rgba[i * 4 + c] / a);
+            for (int c = 0; c < 3; c++)
+            {
+                colour[i * 3 + c] = Math.Min(1, rgba[i * 4 + c] / a);
+                allWhite &= colour[i * 3 + c] > 254.5f / 255f;
+            }
         }
-        SpreadColourIntoClearPixels(colour, known, passes: 3);
+        if (!allWhite) SpreadColourIntoClearPixels(colour, known, passes: 3);
         var px = texture.Pixels;
         for (int i = 0; i < known.Length; i++)
         {
