@@ -9,6 +9,7 @@ static class Program
         ["ui"] = UiBench.Run,
         ["prefs"] = PrefsFlushBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["content"] = ContentBench.Run,
     };
 
     static int Main(string[] args)

@@ -16,7 +16,7 @@ internal static class HandIcon
         var cuff = Box(V(0.1f, -0.8f), V(0.34f, 0.12f), 0.05f);
         var hand = Union(finger, palm, knuckles, thumb);
         var ink = Hex(0x2B2D42);
-        Shape Tilt(Shape s) => Rotate(s, -14, V(0, -0.2f));
+        Shape Tilt(Shape s) => Scale(Rotate(s, -14, V(0, -0.2f)), 0.9f);
         c.Paint(Tilt(Inflate(Union(hand, cuff), 0.065f)), ink);
         c.Paint(Tilt(hand), Vertical(Rgba.white, Hex(0xE4E7F0), 0.5f, -0.6f));
         c.Paint(Tilt(cuff), Vertical(Hex(0x5AA0FF), Hex(0x2F6FE0), -0.68f, -0.92f));

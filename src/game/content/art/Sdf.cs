@@ -127,6 +127,9 @@ internal static class Sdf
         };
     }
 
+    /// <summary>Scales the shape about the origin.</summary>
+    public static Shape Scale(Shape s, float factor) => p => s(p / factor) * factor;
+
     /// <summary>The shape and its mirror image across the vertical axis.</summary>
     public static Shape MirrorX(Shape s) => p => s(V(MathF.Abs(p.x), p.y));
 

@@ -56,13 +56,16 @@ internal sealed class ShapeCanvas
         });
     }
 
+    /// <summary>Rows of blocks run on all cores; each pixel is touched by one of them only, so the result does not depend on the order.</summary>
     void ForEachCovered(Shape shape, float softness, Action<int, Vec2, float> apply)
     {
         float reach = (Block * 0.7072f + 1) / Scale + softness;
-        for (int by = 0; by < Height; by += Block)
+        Parallel.For(0, (Height + Block - 1) / Block, row =>
+        {
+            int by = row * Block, ey = Math.Min(by + Block, Height);
             for (int bx = 0; bx < Width; bx += Block)
             {
-                int ex = Math.Min(bx + Block, Width), ey = Math.Min(by + Block, Height);
+                int ex = Math.Min(bx + Block, Width);
                 if (shape(PointAt((bx + ex) / 2f, (by + ey) / 2f)) > reach) continue;
                 for (int y = by; y < ey; y++)
                     for (int x = bx; x < ex; x++)
@@ -73,6 +76,7 @@ internal sealed class ShapeCanvas
                         if (coverage > 0) apply((y * Width + x) * 4, p, coverage);
                     }
             }
+        });
     }
 
     static float SmoothStep(float a, float b, float x)
@@ -83,21 +87,27 @@ internal sealed class ShapeCanvas
 
     /// <summary>
     /// The finished picture, straight (not premultiplied) alpha. Fully transparent pixels take the colour of
-    /// their painted neighbours, so bilinear filtering at an edge fades the colour out instead of darkening it.
+    /// their painted neighbours, so bilinear filtering at an edge fades the colour out instead of darkening it;
+    /// in a white picture they are simply white.
     /// </summary>
     public Texture ToTexture(string name)
     {
         var texture = new Texture(name, Width, Height);
         var colour = new float[Width * Height * 3];
         var known = new bool[Width * Height];
+        bool allWhite = true;
         for (int i = 0; i < known.Length; i++)
         {
             float a = rgba[i * 4 + 3];
             if (a <= 0.5f / 255f) continue;
             known[i] = true;
-            for (int c = 0; c < 3; c++) colour[i * 3 + c] = Math.Min(1, rgba[i * 4 + c] / a);
+            for (int c = 0; c < 3; c++)
+            {
+                colour[i * 3 + c] = Math.Min(1, rgba[i * 4 + c] / a);
+                allWhite &= colour[i * 3 + c] > 254.5f / 255f;
+            }
         }
-        SpreadColourIntoClearPixels(colour, known, passes: 3);
+        if (!allWhite) SpreadColourIntoClearPixels(colour, known, passes: 3);
         var px = texture.Pixels;
         for (int i = 0; i < known.Length; i++)
         {

@@ -50,15 +50,15 @@ internal static class TreasureIcons
     public static SpriteArt GiftOpen() => IconSprite.Drawn("GiftOpen", c =>
     {
         var box = GiftBody();
-        var lidCentre = V(-0.3f, 0.42f);
-        var lid = Rotate(Box(lidCentre, V(0.56f, 0.12f), 0.07f), 26, lidCentre);
-        var bow = Rotate(Bow(lidCentre + V(0, 0.12f)), 26, lidCentre);
+        var lidCentre = V(-0.32f, 0.34f);
+        var lid = Rotate(Box(lidCentre, V(0.52f, 0.12f), 0.07f), 27, lidCentre);
+        var bow = Rotate(Bow(lidCentre + V(0, 0.12f)), 27, lidCentre);
         c.Soft(Circle(V(0.05f, 0.14f), 0.42f), new Rgba(1, 0.96f, 0.7f, 0.8f), 0.3f);
         c.Paint(Inflate(Union(box, lid, bow), 0.055f), giftRim);
         PaintGiftBody(c, box);
         c.Paint(Box(V(0, 0.1f), V(0.56f, 0.06f), 0.03f), Hex(0x7A1030));
         c.Paint(lid, Vertical(redLight, red, 0.7f, 0.2f));
-        c.Paint(Intersect(lid, Rotate(Box(lidCentre, V(0.13f, 0.3f)), 26, lidCentre)), ribbon);
+        c.Paint(Intersect(lid, Rotate(Box(lidCentre, V(0.13f, 0.3f)), 27, lidCentre)), ribbon);
         PaintBow(c, bow, Vec2.zero);
         c.Paint(Inflate(Star(V(0.42f, 0.5f), 0.2f, 0.05f, 4), 0.01f), Rgba.white);
         c.Paint(Inflate(Star(V(0.16f, 0.78f), 0.13f, 0.03f, 4), 0.01f), Rgba.white);

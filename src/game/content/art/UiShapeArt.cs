@@ -41,7 +41,9 @@ internal static class UiShapeArt
     static SpriteArt Panel(string name, float radius, bool shadow)
     {
         const float shadowDrop = 5, shadowBlur = 10;
-        int corner = Margin + (int)MathF.Ceiling(radius * Scale);
+        // The shadow is the card moved down, so the card's straight sides run on past its corners by the drop:
+        // then the stretchable middle rows cross straight edges of both card and shadow.
+        int corner = Margin + (int)MathF.Ceiling(radius * Scale) + (shadow ? (int)(shadowDrop * Scale) : 0);
         var bleed = shadow
             ? new Edges((int)(shadowBlur * Scale), (int)((shadowDrop + shadowBlur) * Scale), (int)(shadowBlur * Scale), (int)((shadowBlur - shadowDrop) * Scale))
             : Edges.None;

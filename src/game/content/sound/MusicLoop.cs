@@ -39,36 +39,54 @@ internal static class MusicLoop
 
     static readonly int[] arpeggio = [0, 1, 2, 1, 3, 2, 1, 2];
 
+    /// <summary>Each bar is rendered on its own (in parallel, into its own buffers) and laid into the loop in bar order, so the sum is the same every run.</summary>
     public static Pcm Build()
     {
-        int length = SoundBuffer.ToSamples(Bars * 4 * Beat);
+        const double barSeconds = 4 * Beat, tail = 1.2;
+        int length = SoundBuffer.ToSamples(Bars * barSeconds);
+        var beds = new SoundBuffer[Bars];
+        var leads = new SoundBuffer[Bars];
+        Parallel.For(0, Bars, bar =>
+        {
+            beds[bar] = new SoundBuffer(barSeconds + tail);
+            leads[bar] = new SoundBuffer(barSeconds + tail);
+            RenderBar(bar, beds[bar], leads[bar]);
+        });
         var mix = new SoundBuffer(length, circular: true);
         var lead = new SoundBuffer(length, circular: true);
         for (int bar = 0; bar < Bars; bar++)
         {
-            double at = bar * 4 * Beat;
-            var (root, pad) = chords[bar];
-            foreach (int note in pad)
-                foreach (float cents in new[] { -6f, 6f })
-                    mix.Add(new Tone(at, 4 * Beat + 0.9, Tone.Midi(note), 0.055f) { Timbre = Timbre.Pad, Cents = cents, Attack = 0.7f, Release = 1.3f });
-            for (int half = 0; half < 2; half++)
-                mix.Add(new Tone(at + half * 2 * Beat, 2 * Beat, Tone.Midi(root), 0.3f) { Timbre = Timbre.Body, Attack = 0.01f, Decay = 1.6f, Release = 0.25f });
-            for (int step = 0; step < 8; step++)
-            {
-                int index = arpeggio[step];
-                int note = index < pad.Length ? pad[index] + 12 : pad[0] + 24;
-                lead.Add(new Tone(at + step * Beat / 2, 0.45, Tone.Midi(note), step % 2 == 0 ? 0.07f : 0.05f) { Timbre = Timbre.Pluck, Attack = 0.003f, Decay = 7, Release = 0.1f });
-            }
-            for (int beat = 0; beat < 4; beat++)
-                mix.Add(new NoiseBurst(at + (beat + 0.5) * Beat, 0.05, 0.025f) { LowPassHz = 7000, HighPass = true, Decay = 60, Release = 0.02f, Seed = bar * 4 + beat + 1 });
-            mix.Add(new Tone(at, 0.22, 110, 0.22f) { EndFrequency = 45, Attack = 0.002f, Decay = 14, Release = 0.06f });
+            int at = SoundBuffer.ToSamples(bar * barSeconds);
+            mix.Mix(beds[bar], at);
+            lead.Mix(leads[bar], at);
         }
-        foreach (var (bar, beat, len, note) in melody)
-            lead.Add(new Tone((bar * 4 + beat) * Beat, len * Beat + 0.6, Tone.Midi(note), 0.17f) { Timbre = Timbre.Bell, Attack = 0.006f, Decay = 2.4f, Release = 0.3f });
         lead.Echo(3 * Beat / 2, 0.32f, 3);
-        mix.Mix(lead, 1f);
+        mix.Mix(lead);
         mix.LowPass(9000);
         mix.RemoveOffset();
         return mix.ToPcm("Music", Peak);
+    }
+
+    /// <summary>One bar from its downbeat: pad, bass, kick and shaker into the bed; arpeggio and melody into the lead, which gets the echo.</summary>
+    static void RenderBar(int bar, SoundBuffer bed, SoundBuffer lead)
+    {
+        var (root, pad) = chords[bar];
+        foreach (int note in pad)
+            foreach (float cents in new[] { -6f, 6f })
+                bed.Add(new Tone(0, 4 * Beat + 0.9, Tone.Midi(note), 0.055f) { Timbre = Timbre.Pad, Cents = cents, Attack = 0.7f, Release = 1.3f });
+        for (int half = 0; half < 2; half++)
+            bed.Add(new Tone(half * 2 * Beat, 2 * Beat, Tone.Midi(root), 0.3f) { Timbre = Timbre.Body, Attack = 0.01f, Decay = 1.6f, Release = 0.25f });
+        for (int beat = 0; beat < 4; beat++)
+            bed.Add(new NoiseBurst((beat + 0.5) * Beat, 0.05, 0.025f) { LowPassHz = 7000, HighPass = true, Decay = 60, Release = 0.02f, Seed = bar * 4 + beat + 1 });
+        bed.Add(new Tone(0, 0.22, 110, 0.22f) { EndFrequency = 45, Attack = 0.002f, Decay = 14, Release = 0.06f });
+        for (int step = 0; step < 8; step++)
+        {
+            int index = arpeggio[step];
+            int note = index < pad.Length ? pad[index] + 12 : pad[0] + 24;
+            lead.Add(new Tone(step * Beat / 2, 0.45, Tone.Midi(note), step % 2 == 0 ? 0.07f : 0.05f) { Timbre = Timbre.Pluck, Attack = 0.003f, Decay = 7, Release = 0.1f });
+        }
+        foreach (var (at, beat, length, note) in melody)
+            if (at == bar)
+                lead.Add(new Tone(beat * Beat, length * Beat + 0.6, Tone.Midi(note), 0.17f) { Timbre = Timbre.Bell, Attack = 0.006f, Decay = 2.4f, Release = 0.3f });
     }
 }
