@@ -1,1 +1,21 @@
-namespace Quillop.Desktop; static class Program { static void Main() {} }
+using Quillop.Platform;
+
+namespace Quillop.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"quillop: {error}");
+            return 2;
+        }
+        var engine = new Engine(new EngineServices(), seed: Environment.TickCount);
+        SceneCatalog.Register(engine);
+        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene);
+        host.Run();
+        return 0;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quillop.Desktop;
+
+/// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
+sealed record DesktopOptions
+{
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>]";
+
+    /// <summary>Window size; null fits the portrait default to the monitor.</summary>
+    public (int width, int height)? Size { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Save the last frame drawn here as a PNG before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Parses the command line; null with an error message when it cannot be understood.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--size" when value is not null && ParseSize(value) is { } size:
+                    options = options with { Size = size };
+                    i++;
+                    break;
+                case "--frames" when int.TryParse(value, out int frames) && frames > 0:
+                    options = options with { Frames = frames };
+                    i++;
+                    break;
+                case "--screenshot" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { ScreenshotPath = value };
+                    i++;
+                    break;
+                default:
+                    error = $"cannot use '{args[i]}'{(value is null ? "" : $" '{value}'")}\n{Usage}";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    static (int, int)? ParseSize(string s)
+    {
+        var parts = s.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w > 0 && h > 0 ? (w, h) : null;
+    }
+}

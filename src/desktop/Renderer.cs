@@ -1,0 +1,180 @@
+using System.Numerics;
+using Quillop.Platform;
+using Raylib_cs;
+using Camera = Quillop.Platform.Camera;
+using Material = Quillop.Platform.Material;
+using Mesh = Quillop.Platform.Mesh;
+
+namespace Quillop.Desktop;
+
+/// <summary>
+/// The 3D pass: sky, then every enabled mesh renderer of the scene from the main camera, lit by the scene's light.
+/// Renderers that share a mesh and a material form a batch, drawn as one instanced call.
+/// </summary>
+/// <remarks>
+/// Batches are regrouped only when the render world's membership changes; a steady frame walks them and
+/// fills preallocated matrix arrays, so it allocates nothing.
+/// </remarks>
+sealed class Renderer : IDisposable
+{
+    /// <summary>Below this many copies, plain draws cost no more than filling an instance buffer.</summary>
+    const int InstancingThreshold = 4;
+
+    static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.6f));
+
+    sealed class Batch(Mesh mesh, Material material)
+    {
+        public readonly Mesh Mesh = mesh;
+        public readonly Material Material = material;
+        public readonly List<MeshRenderer> Members = new();
+        public Matrix4x4[] Matrices = new Matrix4x4[8];
+        public int Count;
+    }
+
+    readonly List<Batch> batches = new();
+    readonly Dictionary<(Mesh, Material), Batch> byKey = new();
+    readonly MeshUploads meshes = new();
+    readonly TextureUploads textures;
+    readonly LitShader single = new(instanced: false), instanced = new(instanced: true);
+    RenderWorld? groupedWorld;
+    int groupedVersion = -1;
+
+    public Renderer(TextureUploads textures) { this.textures = textures; }
+
+    /// <summary>The view of the last frame drawn, for passes that place things in the world (labels).</summary>
+    public ViewProjection View { get; private set; }
+
+    /// <summary>False when the scene has no camera: nothing of the world was drawn.</summary>
+    public bool HasView { get; private set; }
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        var world = engine.FindSystem<RenderWorld>();
+        var camera = world?.MainCamera;
+        HasView = camera is not null;
+        if (world is null || camera is null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        float blend = engine.StepBlend;
+        var cameraWorld = DrawPose.WorldMatrix(camera.Transform, blend);
+        View = new ViewProjection(cameraWorld, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
+        DrawSky(camera, Vector3.TransformNormal(Vector3.UnitZ, cameraWorld), width, height);
+        if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
+        FillBatches(blend);
+
+        Begin3D();
+        SetFrameUniforms(world.Light, camera);
+        DrawBatches(transparent: false);
+        Rlgl.DisableDepthMask();
+        DrawBatches(transparent: true);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Sky colour at the top blending down to the background colour at the horizon; below it the background alone.</summary>
+    void DrawSky(Camera camera, Vector3 forward, int width, int height)
+    {
+        var background = Colors.From(camera.BackgroundColor);
+        Raylib.ClearBackground(background);
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        int horizon = height;
+        if (flat.LengthSquared() > 1e-6f && View.WorldToWindow(View.Eye + Vector3.Normalize(flat) * camera.FarClip * 0.5f, width, height, out var p))
+            horizon = (int)Math.Clamp(p.Y, 0, height);
+        if (horizon > 0) Raylib.DrawRectangleGradientV(0, 0, width, horizon, Colors.From(camera.SkyColor), background);
+    }
+
+    void Regroup(RenderWorld world)
+    {
+        groupedWorld = world;
+        groupedVersion = world.Version;
+        foreach (var b in batches) b.Members.Clear();
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var key = (r.Mesh, r.Material);
+            if (!byKey.TryGetValue(key, out var batch))
+            {
+                batch = new Batch(r.Mesh, r.Material);
+                byKey[key] = batch;
+                batches.Add(batch);
+            }
+            batch.Members.Add(r);
+        }
+        for (int i = batches.Count - 1; i >= 0; i--)
+        {
+            var b = batches[i];
+            if (b.Members.Count == 0)
+            {
+                byKey.Remove((b.Mesh, b.Material));
+                batches.RemoveAt(i);
+            }
+            else if (b.Matrices.Length < b.Members.Count)
+                b.Matrices = new Matrix4x4[b.Members.Count * 2];
+        }
+    }
+
+    /// <summary>raylib takes column-vector matrices: each drawn pose is transposed on the way in.</summary>
+    void FillBatches(float blend)
+    {
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            int n = 0;
+            for (int k = 0; k < b.Members.Count; k++)
+                b.Matrices[n++] = Matrix4x4.Transpose(DrawPose.WorldMatrix(b.Members[k].Transform, blend));
+            b.Count = n;
+        }
+    }
+
+    void Begin3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(View.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View.View));
+        Rlgl.EnableDepthTest();
+    }
+
+    void SetFrameUniforms(DirectionalLight? light, Camera camera)
+    {
+        Vector3 direction = light is null ? DefaultLightDirection : Vector3.Normalize(light.Direction);
+        Vector3 color = light is null ? Vector3.One * 0.6f : Colors.Rgb(light.Color) * light.Intensity;
+        Vector3 ambient = light is null ? Vector3.One * 0.5f : Colors.Rgb(light.AmbientColor);
+        var fog = camera.HasFog ? new Vector2(camera.FogStart, camera.FogEnd) : Vector2.Zero;
+        var fogColor = Colors.Rgb(camera.BackgroundColor);
+        single.SetFrame(View.Eye, direction, color, ambient, fogColor, fog);
+        instanced.SetFrame(View.Eye, direction, color, ambient, fogColor, fog);
+    }
+
+    void DrawBatches(bool transparent)
+    {
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Count == 0 || b.Material.Transparent != transparent) continue;
+            var gpuMesh = meshes.Get(b.Mesh);
+            var shader = b.Count >= InstancingThreshold ? instanced : single;
+            var m = b.Material;
+            shader.SetSurface(Colors.From(m.Color), textures.Get(m.MainTexture),
+                new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
+                Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
+            if (shader == instanced)
+                Raylib.DrawMeshInstanced(gpuMesh, shader.Material, b.Matrices, b.Count);
+            else
+                for (int k = 0; k < b.Count; k++) Raylib.DrawMesh(gpuMesh, shader.Material, b.Matrices[k]);
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        single.Dispose();
+        instanced.Dispose();
+    }
+}

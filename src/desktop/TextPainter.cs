@@ -1,0 +1,31 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Quillop.Desktop;
+
+/// <summary>Draws and measures strings through a reused UTF-8 buffer, so text drawn every frame allocates nothing.</summary>
+static class TextPainter
+{
+    static byte[] buffer = new byte[256];
+
+    public static unsafe void Draw(Font font, string text, Vector2 position, float size, Color color, float spacing = 0)
+    {
+        fixed (byte* p = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, size, spacing, color);
+    }
+
+    public static unsafe Vector2 Measure(Font font, string text, float size, float spacing = 0)
+    {
+        fixed (byte* p = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing);
+    }
+
+    /// <summary>The text followed by a terminating zero, in the shared buffer.</summary>
+    static byte[] Encode(string text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (buffer.Length < needed) buffer = new byte[Math.Max(needed, buffer.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, buffer);
+        buffer[n] = 0;
+        return buffer;
+    }
+}

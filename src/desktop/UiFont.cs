@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Quillop.Desktop;
+
+/// <summary>The one bold sans-serif face the game's text is drawn with, or raylib's built-in font when no file is found.</summary>
+sealed class UiFont : IDisposable
+{
+    /// <summary>Glyphs are rasterised once at this size and scaled (with mipmaps) to every text size.</summary>
+    public const int BaseSize = 72;
+
+    static readonly string[] Candidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+    };
+
+    /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
+    static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7 });
+        return list.ToArray();
+    }
+
+    public UiFont(string? path = null)
+    {
+        path ??= Array.Find(Candidates, File.Exists);
+        if (path is not null && File.Exists(path))
+        {
+            var codepoints = Codepoints();
+            Font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Font.Texture.Id != 0 && Font.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref Font.Texture);
+                Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+                Path = path;
+                return;
+            }
+        }
+        Console.Error.WriteLine("quillop: no TrueType font found, text uses the built-in pixel font");
+        Font = Raylib.GetFontDefault();
+    }
+
+    public Font Font;
+
+    /// <summary>The file loaded, or null for the built-in font.</summary>
+    public string? Path { get; }
+
+    public void Dispose()
+    {
+        if (Path is not null) Raylib.UnloadFont(Font);
+    }
+}

@@ -1,0 +1,109 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>
+/// A small real scene for the desktop program until the game scene exists: a coloured road with low walls over a
+/// textured ocean, a few hundred balls resting on it, a camera behind and above, and a light.
+/// </summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+    public const int BallCount = 300;
+    public const float BallRadius = 0.2f;
+    public const float RoadWidth = 4.6f, RoadLength = 120f;
+
+    public static Rgba RoadColor => ColorManager.PlatfromColor[0];
+    public static Rgba BallColor => ColorManager.ballColors[1];
+
+    public static void Build(Engine engine)
+    {
+        AddCamera(engine);
+        AddLight(engine);
+        AddOcean(engine);
+        var level = engine.Create("Level");
+        AddRoad(engine, level);
+        AddBalls(engine, level);
+    }
+
+    static void AddCamera(Engine engine)
+    {
+        var o = engine.Create("Main Camera");
+        o.Tag = RenderWorld.MainCameraTag;
+        o.Transform.Position = new Vec3(0, 8.5f, -9f);
+        o.Transform.Rotation = Quat.Euler(23.856f, 0, 0);
+        o.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 63;
+            c.FarClip = 400;
+            c.BackgroundColor = Rgba.FromHex(0xCFEFFF);
+            c.SkyColor = Rgba.FromHex(0x6FB8F0);
+            c.FogStart = 40;
+            c.FogEnd = 140;
+        });
+    }
+
+    static void AddLight(Engine engine)
+    {
+        var o = engine.Create("Sun");
+        // From the upper left, behind the camera.
+        o.Transform.Rotation = Quat.Euler(50, 30, 0);
+        o.AddComponent<DirectionalLight>(l =>
+        {
+            l.Color = Rgba.FromHex(0xFFF6E8);
+            l.Intensity = 0.75f;
+            l.AmbientColor = Rgba.FromHex(0x8C96A8);
+        });
+    }
+
+    static void AddOcean(Engine engine)
+    {
+        var o = engine.Create("Ocean");
+        o.Transform.Position = new Vec3(0, -1.5f, 100);
+        o.Transform.LocalScale = new Vec3(400, 1, 400);
+        var water = new Material("Ocean")
+        {
+            MainTexture = OceanTexture.Make(Rgba.FromHex(0x2A8CD2), Rgba.FromHex(0x58C2EE)),
+            MainTextureScale = new Vec2(40, 40),
+        };
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane; r.Material = water; });
+    }
+
+    static void AddRoad(Engine engine, SceneObject level)
+    {
+        var tint = new Material("Level Colour") { Color = RoadColor, EmissionColor = RoadColor, EmissionStrength = 0.35f };
+        Box(engine, level, "Road", new Vec3(0, -0.25f, RoadLength / 2 - 10), new Vec3(RoadWidth, 0.5f, RoadLength), tint);
+        var wall = new Material("Wall") { Color = Rgba.Lerp(RoadColor, Rgba.white, 0.45f), EmissionColor = RoadColor, EmissionStrength = 0.25f };
+        foreach (float side in new[] { -1f, 1f })
+            Box(engine, level, side < 0 ? "Left Wall" : "Right Wall", new Vec3(side * (RoadWidth / 2 + 0.12f), 0.2f, RoadLength / 2 - 10), new Vec3(0.24f, 0.4f, RoadLength), wall);
+    }
+
+    static void Box(Engine engine, SceneObject parent, string name, Vec3 center, Vec3 size, Material material)
+    {
+        var o = engine.Create(name, parent);
+        o.Transform.Position = center;
+        o.Transform.LocalScale = size;
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Cube; r.Material = material; });
+    }
+
+    /// <summary>Clusters of balls along the road, as a level lays them out for the runner to sweep up.</summary>
+    static void AddBalls(Engine engine, SceneObject level)
+    {
+        var material = new Material("Ball") { Color = BallColor, EmissionColor = BallColor, EmissionStrength = 0.2f };
+        const int perCluster = 30;
+        for (int i = 0; i < BallCount; i++)
+        {
+            int cluster = i / perCluster, k = i % perCluster;
+            // A sunflower spiral packs each cluster evenly without overlaps.
+            float angle = k * 2.39996f;
+            float radius = 0.25f * MathF.Sqrt(k + 0.5f);
+            float x = (cluster % 2 == 0 ? -0.5f : 0.5f) + radius * MathF.Cos(angle);
+            float z = 3 + cluster * 4.2f + radius * MathF.Sin(angle);
+            var ball = engine.Create("Ball", level);
+            ball.Tag = "Ball";
+            ball.Transform.Position = new Vec3(x, BallRadius, z);
+            ball.Transform.LocalScale = Vec3.one * (BallRadius * 2);
+            ball.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.LowPolySphere; r.Material = material; });
+        }
+    }
+}

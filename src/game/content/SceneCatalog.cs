@@ -1,0 +1,11 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>The scenes the game can load, and the one a host opens first.</summary>
+public static class SceneCatalog
+{
+    public const string StartScene = DemoScene.Name;
+
+    public static void Register(Engine engine) => engine.RegisterScene(DemoScene.Name, DemoScene.Build);
+}
