@@ -10,6 +10,7 @@ static class Program
         ["prefs"] = PrefsFlushBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["content"] = ContentBench.Run,
+        ["render"] = RenderBench.Run,
     };
 
     static int Main(string[] args)

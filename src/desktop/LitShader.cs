@@ -28,15 +28,17 @@ sealed class LitShader : IDisposable
         void main()
         {
         #ifdef INSTANCED
-            mat4 model = instanceTransform;
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            // raylib hands the instanced draw the view-projection as mvp; the model comes per copy.
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
+            // The cofactor matrix is the inverse transpose up to a scale that normalising removes, at a fraction of the cost.
+            mat3 m = mat3(instanceTransform);
+            mat3 normalMatrix = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
         #else
-            mat4 model = matModel;
-            mat3 normalMatrix = mat3(matNormal);
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            mat3 normalMatrix = mat3(matNormal);
         #endif
-            vec4 world = model * vec4(vertexPosition, 1.0);
             fragNormal = normalMatrix * vertexNormal;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragPosition = world.xyz;

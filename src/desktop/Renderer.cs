@@ -36,6 +36,11 @@ sealed class Renderer : IDisposable
     readonly MeshUploads meshes = new();
     readonly TextureUploads textures;
     readonly LitShader single = new(instanced: false), instanced = new(instanced: true);
+
+    internal MeshUploads Meshes => meshes;
+    internal TextureUploads Textures => textures;
+    internal LitShader Single => single;
+    internal LitShader Instanced => instanced;
     RenderWorld? groupedWorld;
     int groupedVersion = -1;
 
@@ -64,8 +69,8 @@ sealed class Renderer : IDisposable
         if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
         FillBatches(blend);
 
-        Begin3D();
-        SetFrameUniforms(world.Light, camera);
+        Begin3D(View);
+        SetFrameUniforms(View, world.Light, camera);
         DrawBatches(transparent: false);
         Rlgl.DisableDepthMask();
         DrawBatches(transparent: true);
@@ -78,11 +83,17 @@ sealed class Renderer : IDisposable
     {
         var background = Colors.From(camera.BackgroundColor);
         Raylib.ClearBackground(background);
-        var flat = new Vector3(forward.X, 0, forward.Z);
-        int horizon = height;
-        if (flat.LengthSquared() > 1e-6f && View.WorldToWindow(View.Eye + Vector3.Normalize(flat) * camera.FarClip * 0.5f, width, height, out var p))
-            horizon = (int)Math.Clamp(p.Y, 0, height);
+        int horizon = HorizonRow(View, forward, camera.FarClip, width, height);
         if (horizon > 0) Raylib.DrawRectangleGradientV(0, 0, width, horizon, Colors.From(camera.SkyColor), background);
+    }
+
+    /// <summary>The window row where the horizon lies, clamped to the window; the bottom when looking straight up or down.</summary>
+    internal static int HorizonRow(ViewProjection view, Vector3 forward, float far, int width, int height)
+    {
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        if (flat.LengthSquared() < 1e-6f || !view.WorldToWindow(view.Eye + Vector3.Normalize(flat) * far * 0.5f, width, height, out var p))
+            return height;
+        return (int)Math.Clamp(p.Y, 0, height);
     }
 
     void Regroup(RenderWorld world)
@@ -129,27 +140,28 @@ sealed class Renderer : IDisposable
         }
     }
 
-    void Begin3D()
+    /// <summary>Like raylib's BeginMode3D with our own matrices; raylib's EndMode3D restores the 2D ones.</summary>
+    internal static void Begin3D(ViewProjection view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(View.Projection));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View.View));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
     }
 
-    void SetFrameUniforms(DirectionalLight? light, Camera camera)
+    internal void SetFrameUniforms(ViewProjection view, DirectionalLight? light, Camera camera)
     {
         Vector3 direction = light is null ? DefaultLightDirection : Vector3.Normalize(light.Direction);
         Vector3 color = light is null ? Vector3.One * 0.6f : Colors.Rgb(light.Color) * light.Intensity;
         Vector3 ambient = light is null ? Vector3.One * 0.5f : Colors.Rgb(light.AmbientColor);
         var fog = camera.HasFog ? new Vector2(camera.FogStart, camera.FogEnd) : Vector2.Zero;
         var fogColor = Colors.Rgb(camera.BackgroundColor);
-        single.SetFrame(View.Eye, direction, color, ambient, fogColor, fog);
-        instanced.SetFrame(View.Eye, direction, color, ambient, fogColor, fog);
+        single.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
+        instanced.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
     }
 
     void DrawBatches(bool transparent)
