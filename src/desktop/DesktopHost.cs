@@ -17,6 +17,7 @@ sealed class DesktopHost : IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly TextureUploads textures;
     readonly Renderer renderer;
+    readonly UiRenderer ui;
     readonly UiFont font;
     readonly ScreenNotice notice = new();
     double lastFrameAt;
@@ -37,10 +38,12 @@ sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(options.TargetFps);
 
         textures = new TextureUploads();
-        renderer = new Renderer(textures);
         font = new UiFont();
+        renderer = new Renderer(textures, new LabelRenderer(font));
+        ui = new UiRenderer(textures, font);
 
         Engine = engine;
+        engine.GetSystem<UiSystem>().TextMeasurer = new FontTextMeasurer(font.Font);
         InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.StartScene(startScene);
         lastFrameAt = clock.Elapsed.TotalSeconds;
@@ -84,6 +87,7 @@ sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         renderer.Draw(Engine, width, height);
+        ui.Draw(Engine, width, height);
         notice.Draw(font.Font, width, height, now);
         Frames++;
         bool last = options.Frames is { } limit && Frames >= limit;

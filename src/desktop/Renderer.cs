@@ -44,7 +44,13 @@ sealed class Renderer : IDisposable
     RenderWorld? groupedWorld;
     int groupedVersion = -1;
 
-    public Renderer(TextureUploads textures) { this.textures = textures; }
+    readonly LabelRenderer labels;
+
+    public Renderer(TextureUploads textures, LabelRenderer labels)
+    {
+        this.textures = textures;
+        this.labels = labels;
+    }
 
     /// <summary>The view of the last frame drawn, for passes that place things in the world (labels).</summary>
     public ViewProjection View { get; private set; }
@@ -75,6 +81,7 @@ sealed class Renderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawBatches(transparent: true);
         Rlgl.EnableDepthMask();
+        labels.Draw(engine, cameraWorld, blend);
         Raylib.EndMode3D();
     }
 

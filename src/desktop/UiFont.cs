@@ -40,14 +40,29 @@ sealed class UiFont : IDisposable
                 Raylib.GenTextureMipmaps(ref Font.Texture);
                 Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
                 Path = path;
+                MeasureCapitals();
                 return;
             }
         }
         Console.Error.WriteLine("quillop: no TrueType font found, text uses the built-in pixel font");
         Font = Raylib.GetFontDefault();
+        MeasureCapitals();
     }
 
     public Font Font;
+
+    /// <summary>Height of a capital as a share of the font size, for text sized by its capitals.</summary>
+    public float CapHeightShare { get; private set; }
+
+    /// <summary>Gap from the top of a line to the top of its capitals, as a share of the font size.</summary>
+    public float CapTopShare { get; private set; }
+
+    unsafe void MeasureCapitals()
+    {
+        int h = Raylib.GetGlyphIndex(Font, 'H');
+        CapHeightShare = Math.Max(0.3f, Font.Recs[h].Height / Font.BaseSize);
+        CapTopShare = Math.Max(0f, (float)Font.Glyphs[h].OffsetY / Font.BaseSize);
+    }
 
     /// <summary>The file loaded, or null for the built-in font.</summary>
     public string? Path { get; }

@@ -4,7 +4,8 @@ namespace Quillop;
 
 /// <summary>
 /// A small real scene for the desktop program until the game scene exists: a coloured road with low walls over a
-/// textured ocean, a few hundred balls resting on it, a camera behind and above, and a light.
+/// textured ocean, a few hundred balls resting on it, a sign in the world, a camera behind and above, a light,
+/// and a HUD panel with a ball icon and a count.
 /// </summary>
 public static class DemoScene
 {
@@ -13,8 +14,11 @@ public static class DemoScene
     public const float BallRadius = 0.2f;
     public const float RoadWidth = 4.6f, RoadLength = 120f;
 
+    public const string HudPanelName = "HUD Panel";
+
     public static Rgba RoadColor => ColorManager.PlatfromColor[0];
     public static Rgba BallColor => ColorManager.ballColors[1];
+    public static Rgba HudTextColor => Rgba.white;
 
     public static void Build(Engine engine)
     {
@@ -24,6 +28,8 @@ public static class DemoScene
         var level = engine.Create("Level");
         AddRoad(engine, level);
         AddBalls(engine, level);
+        AddSign(engine, level);
+        AddHud(engine);
     }
 
     static void AddCamera(Engine engine)
@@ -76,6 +82,53 @@ public static class DemoScene
         var wall = new Material("Wall") { Color = Rgba.Lerp(RoadColor, Rgba.white, 0.45f), EmissionColor = RoadColor, EmissionStrength = 0.25f };
         foreach (float side in new[] { -1f, 1f })
             Box(engine, level, side < 0 ? "Left Wall" : "Right Wall", new Vec3(side * (RoadWidth / 2 + 0.12f), 0.2f, RoadLength / 2 - 10), new Vec3(0.24f, 0.4f, RoadLength), wall);
+    }
+
+    /// <summary>A count floating over the far end of the balls, as a bin shows its count.</summary>
+    static void AddSign(Engine engine, SceneObject level)
+    {
+        var o = engine.Create("Sign", level);
+        o.Transform.Position = new Vec3(0, 2.2f, 46);
+        o.AddComponent<TextLabel>(l =>
+        {
+            l.Text = $"0 / {BallCount}";
+            l.Size = 0.9f;
+            l.Color = Rgba.white;
+            l.OutlineWidth = 0.08f;
+        });
+    }
+
+    static void AddHud(Engine engine)
+    {
+        var canvas = engine.Create("HUD");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>(s => s.MatchWidthOrHeight = 0.5f);
+
+        var panel = engine.Create(HudPanelName, canvas);
+        panel.AddComponent<RectTransform>(r => r.Place(new Vec2(0.5f, 1), new Vec2(420, 120), new Vec2(0, -48)));
+        panel.AddComponent<Image>(i =>
+        {
+            i.Sprite = UiArt.RoundedRect();
+            i.Type = ImageType.Sliced;
+            i.Color = new Rgba(0.08f, 0.1f, 0.18f, 0.8f);
+            i.RaycastTarget = false;
+        });
+
+        var icon = engine.Create("Ball Icon", panel);
+        icon.AddComponent<RectTransform>(r => r.Place(new Vec2(0, 0.5f), new Vec2(84, 84), new Vec2(24, 0)));
+        icon.AddComponent<Image>(i => { i.Sprite = UiArt.Ball(); i.Color = BallColor; i.RaycastTarget = false; });
+
+        var count = engine.Create("Ball Count", panel);
+        count.AddComponent<RectTransform>(r => r.Place(new Vec2(0, 0.5f), new Vec2(290, 100), new Vec2(124, 0)));
+        count.AddComponent<Text>(t =>
+        {
+            t.Value = $"{BallCount} balls";
+            t.FontSize = 52;
+            t.Alignment = TextAlignment.MiddleLeft;
+            t.Color = HudTextColor;
+            t.OutlineWidth = 3;
+            t.RaycastTarget = false;
+        });
     }
 
     static void Box(Engine engine, SceneObject parent, string name, Vec3 center, Vec3 size, Material material)
