@@ -6,7 +6,7 @@ namespace Quillop.Desktop;
 
 /// <summary>
 /// The program's window and loop: hand input to the engine, run one engine frame on the real time that passed,
-/// draw the 3D pass and the overlays, present, and wait for the next 1/60 s.
+/// draw the 3D pass, the UI, the advert overlays and the notice, present, and wait for the next 1/60 s.
 /// </summary>
 /// <remarks>raylib keeps one window per process: only one host may be open at a time.</remarks>
 sealed class DesktopHost : IDisposable
@@ -19,13 +19,15 @@ sealed class DesktopHost : IDisposable
     readonly Renderer renderer;
     readonly UiRenderer ui;
     readonly UiFont font;
-    readonly ScreenNotice notice = new();
+    readonly RaylibAudio audio;
     double lastFrameAt;
     bool disposed;
 
-    public DesktopHost(DesktopOptions options, Engine engine, string startScene)
+    /// <summary>Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>.</summary>
+    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null)
     {
         this.options = options;
+        errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on a software renderer it costs more than the whole scene does.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -38,12 +40,15 @@ sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(options.TargetFps);
 
         textures = new TextureUploads();
-        font = new UiFont();
+        font = new UiFont(errors: errors);
         renderer = new Renderer(textures, new LabelRenderer(font));
         ui = new UiRenderer(textures, font);
+        audio = RaylibAudio.Open(errors);
 
         Engine = engine;
         engine.GetSystem<UiSystem>().TextMeasurer = new FontTextMeasurer(font.Font);
+        engine.GetSystem<AudioSystem>().Backend = audio;
+        if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
         InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.StartScene(startScene);
         lastFrameAt = clock.Elapsed.TotalSeconds;
@@ -51,9 +56,9 @@ sealed class DesktopHost : IDisposable
 
     public Engine Engine { get; }
 
-    internal Renderer Renderer => renderer;
-
     public int Frames { get; private set; }
+
+    internal Renderer Renderer => renderer;
 
     static void FitToMonitor()
     {
@@ -66,7 +71,7 @@ sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
     }
 
-    /// <summary>Runs until the window is closed, the game quits or the frame limit is reached, then saves the screenshot asked for.</summary>
+    /// <summary>Runs until the window is closed, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
         while (RunFrame()) { }
@@ -84,11 +89,13 @@ sealed class DesktopHost : IDisposable
         double delta = Frames == 0 ? 1.0 / 60 : now - lastFrameAt;
         lastFrameAt = now;
         Engine.Frame(delta);
+        audio.Update();
 
         Raylib.BeginDrawing();
         renderer.Draw(Engine, width, height);
         ui.Draw(Engine, width, height);
-        notice.Draw(font.Font, width, height, now);
+        if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
+        if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
         Frames++;
         bool last = options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
@@ -99,15 +106,22 @@ sealed class DesktopHost : IDisposable
     void HandleHostKeys()
     {
         if (Raylib.IsKeyPressed(InputFeed.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(InputFeed.NetworkKey) && Engine.Services.Network is DesktopNetworkReachability network)
+        {
+            network.ToggleOffline();
+            if (Engine.Services.Application is DesktopApplication app)
+                app.ShowNotice(network.ForcedOffline ? "Network off (F9 to go back online)" : "Network back on");
+        }
     }
 
-    /// <summary>Runs the quit moments and flushes the services, then releases the GPU resources and closes the window.</summary>
+    /// <summary>Runs the quit moments and flushes the services, then releases the GPU and audio resources and closes the window.</summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         Engine.Quit();
         Engine.Dispose();
+        audio.Dispose();
         renderer.Dispose();
         textures.Dispose();
         font.Dispose();

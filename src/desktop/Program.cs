@@ -12,7 +12,8 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
-        var engine = new Engine(new EngineServices(), seed: Environment.TickCount);
+        using var services = DesktopServices.Create();
+        var engine = new Engine(services.Services, seed: Environment.TickCount);
         SceneCatalog.Register(engine);
         using var host = new DesktopHost(options, engine, SceneCatalog.StartScene);
         host.Run();

@@ -28,7 +28,7 @@ sealed class UiFont : IDisposable
         return list.ToArray();
     }
 
-    public UiFont(string? path = null)
+    public UiFont(string? path = null, TextWriter? errors = null)
     {
         path ??= Array.Find(Candidates, File.Exists);
         if (path is not null && File.Exists(path))
@@ -44,7 +44,7 @@ sealed class UiFont : IDisposable
                 return;
             }
         }
-        Console.Error.WriteLine("quillop: no TrueType font found, text uses the built-in pixel font");
+        (errors ?? Console.Error).WriteLine("quillop: no TrueType font found, text uses the built-in pixel font");
         Font = Raylib.GetFontDefault();
         MeasureCapitals();
     }
