@@ -1,0 +1,44 @@
+using Quillop.Desktop;
+using Quillop.Platform;
+using Quillop.Tests.Platform;
+
+namespace Quillop.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public class DesktopHostTests
+{
+    sealed class SavesOnQuit : Behaviour
+    {
+        protected internal override void OnApplicationQuit() => Engine.Prefs.SetInt("QuitSeen", 1);
+    }
+
+    [WindowFact]
+    public void ClosingTheProgramRunsTheQuitMomentsAndSavesTheStore()
+    {
+        using var data = new TempFolder();
+        using (var services = DesktopServices.Create(data.Path, TextWriter.Null))
+        {
+            var engine = new Engine(services.Services);
+            engine.RegisterScene("Quit", e => e.Create("keeper").AddComponent<SavesOnQuit>());
+            using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), Frames = 3 }, engine, "Quit", TextWriter.Null);
+            host.Run();
+        }
+        using var reopened = DesktopServices.Create(data.Path, TextWriter.Null);
+        Assert.Equal(1, reopened.Services.Prefs.GetInt("QuitSeen"));
+    }
+
+    [WindowFact]
+    public void ASteadyFrameOfTheDemoSceneAllocatesNothing()
+    {
+        var engine = new Engine();
+        SceneCatalog.Register(engine);
+        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, engine, SceneCatalog.StartScene, TextWriter.Null);
+        for (int i = 0; i < 30; i++) host.RunFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) host.RunFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
