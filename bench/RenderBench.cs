@@ -22,7 +22,8 @@ static class RenderBench
         var engine = new Engine(new EngineServices());
         SceneCatalog.Register(engine);
         using var host = new DesktopHost(new DesktopOptions { Size = (Width, Height), TargetFps = 0 }, engine, SceneCatalog.StartScene);
-        for (int i = 0; i < WarmUpFrames; i++) host.RunFrame();
+        // The balls settle and fall asleep first, as they lie in a level before the runner reaches them.
+        while (engine.Time.TimeSinceStart < 2 || host.Frames < WarmUpFrames) host.RunFrame();
         var bare = new BareScene(engine, host.Renderer);
         for (int i = 0; i < WarmUpFrames; i++) bare.DrawFrame();
 
@@ -38,7 +39,9 @@ static class RenderBench
         }
         int frames = FramesPerRound * Rounds;
         double engineMs = engineSeconds * 1000 / frames, bareMs = bareSeconds * 1000 / frames;
-        Console.WriteLine($"balls: {engine.GetSystem<RenderWorld>().Renderers.Count - 4} renderers drawn, window {Width} x {Height}");
+        var renderers = engine.GetSystem<RenderWorld>().Renderers;
+        int balls = renderers.Count(r => r.Mesh == Primitives.LowPolySphere);
+        Console.WriteLine($"scene: {renderers.Count} renderers ({balls} balls), HUD and label, window {Width} x {Height}");
         Console.WriteLine($"bare raylib: {1000 / bareMs:0.0} fps ({bareMs:0.00} ms/frame)");
         Console.WriteLine($"engine: {engineMs:0.00} ms/frame over {frames} frames");
         Console.WriteLine($"render: {1000 / engineMs:0.0} fps, {engineMs / bareMs:0.00}x of bare raylib");

@@ -33,7 +33,8 @@ public class DesktopHostTests
         var engine = new Engine();
         SceneCatalog.Register(engine);
         using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, engine, SceneCatalog.StartScene, TextWriter.Null);
-        for (int i = 0; i < 30; i++) host.RunFrame();
+        // Physics allocates while the balls settle and fall asleep; the steady state comes after.
+        while (engine.Time.TimeSinceStart < 2) host.RunFrame();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++) host.RunFrame();

@@ -4,7 +4,7 @@ namespace Quillop;
 
 /// <summary>
 /// A small real scene for the desktop program until the game scene exists: a coloured road with low walls over a
-/// textured ocean, a few hundred balls resting on it, a sign in the world, a camera behind and above, a light,
+/// textured ocean, a few hundred balls resting on it as physics bodies, a sign in the world, a camera behind and above, a light,
 /// and a HUD panel with a ball icon and a count.
 /// </summary>
 public static class DemoScene
@@ -137,6 +137,7 @@ public static class DemoScene
         o.Transform.Position = center;
         o.Transform.LocalScale = size;
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Cube; r.Material = material; });
+        o.AddComponent<BoxCollider>();
     }
 
     /// <summary>Clusters of balls along the road, as a level lays them out for the runner to sweep up.</summary>
@@ -157,6 +158,8 @@ public static class DemoScene
             ball.Transform.Position = new Vec3(x, BallRadius, z);
             ball.Transform.LocalScale = Vec3.one * (BallRadius * 2);
             ball.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.LowPolySphere; r.Material = material; });
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<RigidBody>();
         }
     }
 }
