@@ -85,7 +85,7 @@ static class RenderBench
             foreach (var (mesh, m, matrices) in groups)
             {
                 var shader = matrices.Length >= 4 ? renderer.Instanced : renderer.Single;
-                shader.SetSurface(Colors.From(m.Color), renderer.Textures.Get(m.MainTexture),
+                shader.SetSurface(Colors.From(m.Color), renderer.Textures.Of(m.MainTexture),
                     new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
                     Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
                 if (matrices.Length >= 4) Raylib.DrawMeshInstanced(mesh, shader.Material, matrices, matrices.Length);

@@ -100,6 +100,7 @@ sealed class DesktopHost : IDisposable
         bool last = options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
         Raylib.EndDrawing();
+        renderer.EndFrame();
         return !last;
     }
 

@@ -4,25 +4,18 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Quillop.Desktop;
 
-/// <summary>The GPU copies of the scene's meshes, made on first draw and remade when a mesh's data changes.</summary>
-sealed class MeshUploads : IDisposable
+/// <summary>The GPU copies of the scene's meshes.</summary>
+sealed class MeshUploads : GpuCache<Mesh, RlMesh>
 {
-    readonly Dictionary<Mesh, (RlMesh gpu, int version)> uploads = new(ReferenceEqualityComparer.Instance);
+    protected override int VersionOf(Mesh mesh) => mesh.Version;
 
-    public RlMesh Get(Mesh mesh)
-    {
-        if (uploads.TryGetValue(mesh, out var u) && u.version == mesh.Version) return u.gpu;
-        if (u.gpu.VaoId != 0) Raylib.UnloadMesh(u.gpu);
-        var gpu = Upload(mesh);
-        uploads[mesh] = (gpu, mesh.Version);
-        return gpu;
-    }
+    protected override void Unload(RlMesh gpu) => Raylib.UnloadMesh(gpu);
 
     /// <summary>
     /// Copies the mesh into raylib's layout. Triangles are handed over in reverse order: the scene's front faces run
     /// clockwise, OpenGL's counter-clockwise once the view has flipped z.
     /// </summary>
-    static unsafe RlMesh Upload(Mesh mesh)
+    protected override RlMesh Upload(Mesh mesh)
     {
         var gpu = new RlMesh(mesh.Vertices.Length, mesh.Triangles.Length / 3);
         gpu.AllocVertices();
@@ -51,11 +44,5 @@ sealed class MeshUploads : IDisposable
         }
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (gpu, _) in uploads.Values) Raylib.UnloadMesh(gpu);
-        uploads.Clear();
     }
 }

@@ -180,7 +180,7 @@ sealed class Renderer : IDisposable
             var gpuMesh = meshes.Get(b.Mesh);
             var shader = b.Count >= InstancingThreshold ? instanced : single;
             var m = b.Material;
-            shader.SetSurface(Colors.From(m.Color), textures.Get(m.MainTexture),
+            shader.SetSurface(Colors.From(m.Color), textures.Of(m.MainTexture),
                 new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
                 Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
             if (shader == instanced)
@@ -188,6 +188,13 @@ sealed class Renderer : IDisposable
             else
                 for (int k = 0; k < b.Count; k++) Raylib.DrawMesh(gpuMesh, shader.Material, b.Matrices[k]);
         }
+    }
+
+    /// <summary>Lets the GPU caches free what the last frames no longer drew.</summary>
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
     }
 
     public void Dispose()

@@ -3,33 +3,20 @@ using Texture = Quillop.Platform.Texture;
 
 namespace Quillop.Desktop;
 
-/// <summary>The GPU copies of the scene's textures, uploaded on first use and updated when a texture's version moves.</summary>
-sealed class TextureUploads : IDisposable
+/// <summary>The GPU copies of the scene's textures; a changed texture is updated in place.</summary>
+sealed class TextureUploads : GpuCache<Texture, Texture2D>
 {
-    readonly Dictionary<Texture, (Texture2D gpu, int version)> uploads = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>raylib's 1 × 1 white texture, for materials without a main texture.</summary>
+    /// <summary>raylib's 1 × 1 white texture, for materials and images without a picture.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public Texture2D Get(Texture? texture)
-    {
-        if (texture is null) return White;
-        if (uploads.TryGetValue(texture, out var u))
-        {
-            if (u.version != texture.Version)
-            {
-                Raylib.UpdateTexture(u.gpu, texture.Pixels);
-                if (texture.Smooth) Raylib.GenTextureMipmaps(ref u.gpu);
-                uploads[texture] = (u.gpu, texture.Version);
-            }
-            return u.gpu;
-        }
-        var gpu = Upload(texture);
-        uploads[texture] = (gpu, texture.Version);
-        return gpu;
-    }
+    /// <summary>The copy of <paramref name="texture"/>, or plain white for none.</summary>
+    public Texture2D Of(Texture? texture) => texture is null ? White : Get(texture);
 
-    static unsafe Texture2D Upload(Texture texture)
+    protected override int VersionOf(Texture texture) => texture.Version;
+
+    protected override void Unload(Texture2D gpu) => Raylib.UnloadTexture(gpu);
+
+    protected override unsafe Texture2D Upload(Texture texture)
     {
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
@@ -44,9 +31,10 @@ sealed class TextureUploads : IDisposable
         return gpu;
     }
 
-    public void Dispose()
+    protected override Texture2D Refresh(Texture texture, Texture2D gpu)
     {
-        foreach (var (gpu, _) in uploads.Values) Raylib.UnloadTexture(gpu);
-        uploads.Clear();
+        Raylib.UpdateTexture(gpu, texture.Pixels);
+        if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
+        return gpu;
     }
 }

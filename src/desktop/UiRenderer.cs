@@ -80,7 +80,7 @@ sealed class UiRenderer
             Raylib.DrawRectangleRec(ToWindow(rect), color);
             return;
         }
-        var texture = textures.Get(sprite.Texture);
+        var texture = textures.Of(sprite.Texture);
         if (image.Type == ImageType.Sliced && sprite.IsSliced)
         {
             DrawSliced(texture, sprite, rect, image.RectTransform.ScreenScale, color);
@@ -137,7 +137,7 @@ sealed class UiRenderer
     {
         ImageFill.Polygon(image, fanPositions, fanUvs);
         if (fanPositions.Count < 3) return;
-        Texture2D texture = sprite is null ? TextureUploads.White : textures.Get(sprite.Texture);
+        Texture2D texture = sprite is null ? TextureUploads.White : textures.Of(sprite.Texture);
         Rect src = sprite?.SourceRect ?? new Rect(0, 0, 1, 1);
         float tw = texture.Width, th = texture.Height;
         Rlgl.SetTexture(texture.Id);
@@ -172,7 +172,7 @@ sealed class UiRenderer
         }
         var uv = raw.UvRect;
         var source = new Rectangle(uv.x * t.Width, uv.y * t.Height, uv.width * t.Width, uv.height * t.Height);
-        Raylib.DrawTexturePro(textures.Get(t), source, dest, Vector2.Zero, 0, color);
+        Raylib.DrawTexturePro(textures.Of(t), source, dest, Vector2.Zero, 0, color);
     }
 
     static readonly Vector2[] OutlineDirections =
