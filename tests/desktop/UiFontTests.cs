@@ -1,0 +1,32 @@
+using Quillop.Desktop;
+using Raylib_cs;
+
+namespace Quillop.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public class UiFontTests
+{
+    [WindowFact]
+    public void AMissingFontFileFallsBackToTheBuiltInFontAndSaysSoOnce()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "font");
+        try
+        {
+            var errors = new StringWriter();
+            using var font = new UiFont(Path.Combine(Path.GetTempPath(), "no-such-font.ttf"), errors);
+            Assert.Null(font.Path);
+            Assert.Equal(Raylib.GetFontDefault().Texture.Id, font.Font.Texture.Id);
+            Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.InRange(font.CapHeightShare, 0.3f, 1f);
+
+            var measurer = new FontTextMeasurer(font.Font);
+            Assert.True(measurer.Width("WWW", 0, 3, 20) > measurer.Width("iii", 0, 3, 20));
+            Assert.Equal(2 * measurer.Width("ab", 0, 2, 20), measurer.Width("ab", 0, 2, 40), 3);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
