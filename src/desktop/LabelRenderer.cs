@@ -14,11 +14,6 @@ sealed class LabelRenderer
 
     public LabelRenderer(UiFont font) { this.font = font; }
 
-    static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
 
     /// <summary>Draws inside the 3D pass, with the camera's matrices still in place.</summary>
     public void Draw(Engine engine, Matrix4x4 cameraWorld, float blend)
@@ -54,9 +49,9 @@ sealed class LabelRenderer
             {
                 float offset = label.OutlineWidth * label.Size * label.Transform.LossyScale.y;
                 var outline = Colors.From(label.OutlineColor, label.Color.a);
-                for (int d = 0; d < OutlineDirections.Length; d++)
+                for (int d = 0; d < TextPainter.OutlineDirections.Length; d++)
                 {
-                    var shift = (right * OutlineDirections[d].X + up * OutlineDirections[d].Y) * offset;
+                    var shift = (right * TextPainter.OutlineDirections[d].X + up * TextPainter.OutlineDirections[d].Y) * offset;
                     DrawLines(label.Text, center + shift, right, up, worldSize, outline);
                 }
             }

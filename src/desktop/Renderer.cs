@@ -36,15 +36,9 @@ sealed class Renderer : IDisposable
     readonly MeshUploads meshes = new();
     readonly TextureUploads textures;
     readonly LitShader single = new(instanced: false), instanced = new(instanced: true);
-
-    internal MeshUploads Meshes => meshes;
-    internal TextureUploads Textures => textures;
-    internal LitShader Single => single;
-    internal LitShader Instanced => instanced;
+    readonly LabelRenderer labels;
     RenderWorld? groupedWorld;
     int groupedVersion = -1;
-
-    readonly LabelRenderer labels;
 
     public Renderer(TextureUploads textures, LabelRenderer labels)
     {
@@ -52,17 +46,18 @@ sealed class Renderer : IDisposable
         this.labels = labels;
     }
 
-    /// <summary>The view of the last frame drawn, for passes that place things in the world (labels).</summary>
-    public ViewProjection View { get; private set; }
+    internal MeshUploads Meshes => meshes;
+    internal TextureUploads Textures => textures;
+    internal LitShader Single => single;
+    internal LitShader Instanced => instanced;
 
-    /// <summary>False when the scene has no camera: nothing of the world was drawn.</summary>
-    public bool HasView { get; private set; }
+    /// <summary>The camera's view in the last frame drawn.</summary>
+    public ViewProjection View { get; private set; }
 
     public void Draw(Engine engine, int width, int height)
     {
         var world = engine.FindSystem<RenderWorld>();
         var camera = world?.MainCamera;
-        HasView = camera is not null;
         if (world is null || camera is null)
         {
             Raylib.ClearBackground(Color.Black);

@@ -9,6 +9,13 @@ static class TextPainter
 {
     static byte[] buffer = new byte[256];
 
+    /// <summary>Where an outline's copies go around a text, as unit offsets: the four sides and the four diagonals.</summary>
+    public static readonly Vector2[] OutlineDirections =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
     public static unsafe void Draw(Font font, string text, Vector2 position, float size, Color color, float spacing = 0)
     {
         fixed (byte* p = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, size, spacing, color);

@@ -175,11 +175,6 @@ sealed class UiRenderer
         Raylib.DrawTexturePro(textures.Of(t), source, dest, Vector2.Zero, 0, color);
     }
 
-    static readonly Vector2[] OutlineDirections =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
 
     void DrawText(Text text)
     {
@@ -191,9 +186,9 @@ sealed class UiRenderer
         if (outline > 0)
         {
             var outlineColor = Colors.From(text.OutlineColor, text.DrawColor.a);
-            for (int d = 0; d < OutlineDirections.Length; d++)
+            for (int d = 0; d < TextPainter.OutlineDirections.Length; d++)
                 for (int i = 0; i < lines.Count; i++)
-                    TextPainter.Draw(font.Font, lines[i].Text, new Vector2(lines[i].X, height - lines[i].Top) + OutlineDirections[d] * outline, size, outlineColor);
+                    TextPainter.Draw(font.Font, lines[i].Text, new Vector2(lines[i].X, height - lines[i].Top) + TextPainter.OutlineDirections[d] * outline, size, outlineColor);
         }
         for (int i = 0; i < lines.Count; i++)
             TextPainter.Draw(font.Font, lines[i].Text, new Vector2(lines[i].X, height - lines[i].Top), size, color);
