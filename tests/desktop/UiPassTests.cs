@@ -30,7 +30,7 @@ public class UiPassTests
         canvas.AddComponent<Canvas>();
 
         Ui<Image>(e, canvas, "plain", new Rect(20, 20, 100, 100), i => i.Color = Red);
-        Ui<Image>(e, canvas, "sliced", new Rect(140, 20, 200, 100), i => { i.Sprite = UiArt.RoundedRect(24, 1); i.Type = ImageType.Sliced; i.Color = Blue; });
+        Ui<Image>(e, canvas, "sliced", new Rect(140, 20, 200, 100), i => { i.Sprite = DemoScene.ToSprite(Art.RoundedRect); i.Type = ImageType.Sliced; i.Color = Blue; });
         Ui<Image>(e, canvas, "half ring", new Rect(360, 20, 100, 100), i =>
         {
             i.Sprite = SpriteOf(Rgba.white);

@@ -42,8 +42,8 @@ public static class DemoScene
         {
             c.FieldOfView = 63;
             c.FarClip = 400;
-            c.BackgroundColor = Rgba.FromHex(0xCFEFFF);
-            c.SkyColor = Rgba.FromHex(0x6FB8F0);
+            c.BackgroundColor = Art.SkyHorizon;
+            c.SkyColor = Art.SkyTop;
             c.FogStart = 40;
             c.FogEnd = 140;
         });
@@ -67,17 +67,21 @@ public static class DemoScene
         var o = engine.Create("Ocean");
         o.Transform.Position = new Vec3(0, -1.5f, 100);
         o.Transform.LocalScale = new Vec3(400, 1, 400);
-        var water = new Material("Ocean")
-        {
-            MainTexture = OceanTexture.Make(Rgba.FromHex(0x2A8CD2), Rgba.FromHex(0x58C2EE)),
-            MainTextureScale = new Vec2(40, 40),
-        };
+        var water = new Material("Ocean") { MainTexture = Art.Ocean(3), MainTextureScale = new Vec2(30, 30) };
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane; r.Material = water; });
     }
 
     static void AddRoad(Engine engine, SceneObject level)
     {
-        var tint = new Material("Level Colour") { Color = RoadColor, EmissionColor = RoadColor, EmissionStrength = 0.35f };
+        var tint = new Material("Level Colour")
+        {
+            Color = RoadColor,
+            EmissionColor = RoadColor,
+            EmissionStrength = 0.35f,
+            MainTexture = Art.Road,
+            // The road picture spans one road width across; repeat it along so its markings keep their shape.
+            MainTextureScale = new Vec2(1, RoadLength / RoadWidth),
+        };
         Box(engine, level, "Road", new Vec3(0, -0.25f, RoadLength / 2 - 10), new Vec3(RoadWidth, 0.5f, RoadLength), tint);
         var wall = new Material("Wall") { Color = Rgba.Lerp(RoadColor, Rgba.white, 0.45f), EmissionColor = RoadColor, EmissionStrength = 0.25f };
         foreach (float side in new[] { -1f, 1f })
@@ -108,7 +112,7 @@ public static class DemoScene
         panel.AddComponent<RectTransform>(r => r.Place(new Vec2(0.5f, 1), new Vec2(420, 120), new Vec2(0, -48)));
         panel.AddComponent<Image>(i =>
         {
-            i.Sprite = UiArt.RoundedRect();
+            i.Sprite = ToSprite(Art.RoundedRect);
             i.Type = ImageType.Sliced;
             i.Color = new Rgba(0.08f, 0.1f, 0.18f, 0.8f);
             i.RaycastTarget = false;
@@ -116,7 +120,7 @@ public static class DemoScene
 
         var icon = engine.Create("Ball Icon", panel);
         icon.AddComponent<RectTransform>(r => r.Place(new Vec2(0, 0.5f), new Vec2(84, 84), new Vec2(24, 0)));
-        icon.AddComponent<Image>(i => { i.Sprite = UiArt.Ball(); i.Color = BallColor; i.RaycastTarget = false; });
+        icon.AddComponent<Image>(i => { i.Sprite = ToSprite(Art.Circle); i.Color = BallColor; i.RaycastTarget = false; });
 
         var count = engine.Create("Ball Count", panel);
         count.AddComponent<RectTransform>(r => r.Place(new Vec2(0, 0.5f), new Vec2(290, 100), new Vec2(124, 0)));
@@ -130,6 +134,9 @@ public static class DemoScene
             t.RaycastTarget = false;
         });
     }
+
+    internal static Sprite ToSprite(SpriteArt art) =>
+        new(art.Name, art.Texture, border: new SpriteBorder(art.Border.Left, art.Border.Bottom, art.Border.Right, art.Border.Top), pixelsPerUnit: art.PixelsPerUnit);
 
     static void Box(Engine engine, SceneObject parent, string name, Vec3 center, Vec3 size, Material material)
     {
