@@ -38,6 +38,10 @@ sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         if (options.Size is null) FitToMonitor();
         Raylib.SetTargetFPS(options.TargetFps);
+        // On a 60 Hz monitor frames are also held to its refresh, so they never tear; other rates keep the timer alone
+        // (a virtual screen reports 0), since syncing to 144 Hz or 50 Hz would break the 60 frames a second.
+        if (options.TargetFps == 60 && Math.Abs(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) - 60) <= 1)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
 
         textures = new TextureUploads();
         font = new UiFont(errors: errors);
