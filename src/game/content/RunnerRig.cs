@@ -19,9 +19,10 @@ public static class RunnerRig
         root.Tag = Tag;
         root.Transform.LocalScale = Vec3.one * NormalScale;
         root.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        // The trigger encloses the pusher, so every ball the runner pushes has touched it first.
-        root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vec3(0, 1.3f, 0); c.Size = new Vec3(1.6f, 2.6f, 1.3f); });
-        root.AddComponent<BoxCollider>(c => { c.Center = new Vec3(0, 0.75f, 0.05f); c.Size = new Vec3(1.2f, 1.5f, 1f); });
+        // The trigger encloses the scoop, so every ball the runner pushes has touched it first.
+        root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vec3(0, 1.3f, 0.75f); c.Size = new Vec3(4.2f, 2.6f, 2.7f); });
+        root.AddComponent<BoxCollider>(c => { c.Center = new Vec3(0, 0.75f, 0); c.Size = new Vec3(1f, 1.5f, 0.9f); });
+        Scoop(engine, root);
 
         var limbs = RunnerModel.Build(engine, root);
         var wing1 = RunnerWings.Build(engine, root, "Wing1", Rgba.FromHex(0xFFFFFF), 1f);
@@ -45,6 +46,26 @@ public static class RunnerRig
         root.AddComponent<RunnerStride>(s => s.limbs = limbs);
         return runner;
     });
+
+    /// <summary>
+    /// The solid parts that carry balls along: a plate before the body and two sides opening out at the front like a
+    /// funnel, so the balls met gather in front of the runner instead of sliding off to either side.
+    /// </summary>
+    static void Scoop(Engine engine, SceneObject root)
+    {
+        Plate(engine, root, "ScoopFront", new Vec3(0, 0.75f, 0.55f), Vec3.zero, new Vec3(2f, 1.5f, 0.3f));
+        for (int side = -1; side <= 1; side += 2)
+            Plate(engine, root, "ScoopSide", new Vec3(side * 1.47f, 0.75f, 1.28f), new Vec3(0, side * 30f, 0), new Vec3(0.25f, 1.5f, 1.68f));
+    }
+
+    static void Plate(Engine engine, SceneObject root, string name, Vec3 position, Vec3 euler, Vec3 size)
+    {
+        var o = engine.Create(name, root);
+        o.Tag = Tag;
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalRotation = Quat.Euler(euler);
+        o.AddComponent<BoxCollider>(c => c.Size = size);
+    }
 
     /// <summary>"SIZE UP!" over the runner's head: pops in with an overshoot, floats up and goes.</summary>
     static SceneObject SizeUpCaption(Engine engine, SceneObject root)

@@ -23,14 +23,14 @@ public static class LevelOne
         Marker.Build(level, Marker.DestroyLastLevel, 8);
         Marker.Build(level, Marker.LoadNextLevel, 12);
 
-        BallGroup.Build(level, 16, 0, 5, 4);
-        BallGroup.Build(level, 24, 0.9f, 3, 3);
+        BallGroup.Build(level, 16, 0, 3, 7);
+        BallGroup.Build(level, 24, 0, 3, 3);
         LevelKeys.Build(level, (-1.2f, 27), (1.2f, 60), (-1.1f, 68));
 
         Pickups.Wing(level, 50, -1f, 1);
-        BallGroup.Build(level, 54, 0, 6, 4);
+        BallGroup.Build(level, 53, 0, 3, 8);
         Gear.Build(level, 62, 1.3f);
-        BallGroup.Build(level, 66, -0.6f, 4, 3);
+        BallGroup.Build(level, 66, -0.5f, 3, 4);
         Pickups.ScaleUp(level, 70, 0.8f);
         // The last checkpoint is close to the finish: wings would not pay for a video there.
         Pickups.NoWingOffer(level, SecondCheckpoint - 3, SecondCheckpoint + 3);
