@@ -1,0 +1,91 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>
+/// The runner on the start platform: a kinematic body with a trigger for its contacts and a smaller solid box that
+/// pushes balls, its grow and shrink states, three sets of wings, the size-up caption, and the camera it carries.
+/// </summary>
+/// <remarks>Modelled at unit size with its feet at the origin and scaled down as a whole: the size pickup grows that scale.</remarks>
+public static class RunnerRig
+{
+    public const string Tag = "Player";
+    public const float NormalScale = 0.4f;
+    public const float GrownScale = 0.7f;
+
+    public static PlayerMove Build(Engine engine, Camera mainCamera) => engine.Build(() =>
+    {
+        var root = engine.Create("Player");
+        root.Tag = Tag;
+        root.Transform.LocalScale = Vec3.one * NormalScale;
+        root.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        // The trigger encloses the scoop, so every ball the runner pushes has touched it first.
+        root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vec3(0, 1.3f, 0.75f); c.Size = new Vec3(4.2f, 2.6f, 2.7f); });
+        root.AddComponent<BoxCollider>(c => { c.Center = new Vec3(0, 0.75f, 0); c.Size = new Vec3(1f, 1.5f, 0.9f); });
+        Scoop(engine, root);
+
+        var limbs = RunnerModel.Build(engine, root);
+        var wing1 = RunnerWings.Build(engine, root, "Wing1", Rgba.FromHex(0xFFFFFF), 1f);
+        var wing2 = RunnerWings.Build(engine, root, "Wing2", Rgba.FromHex(0xFFD23F), 1.2f);
+        var wing3 = RunnerWings.Build(engine, root, "Wing3", Rgba.FromHex(0xFF6FB5), 1.45f);
+        var caption = SizeUpCaption(engine, root);
+
+        var animator = root.AddComponent<Animator>();
+        animator.State("Grow").Scale(root, null, Vec3.one * GrownScale, 0.45f, ease: Ease.OutBack);
+        animator.State("Shrink").Scale(root, null, Vec3.one * NormalScale, 0.3f);
+        animator.AddTransition(null, "Scale", "Grow").AddTransition(null, "Reset", "Shrink");
+
+        var runner = root.AddComponent<PlayerMove>(p =>
+        {
+            p.mainCamera = mainCamera;
+            p.wing1 = wing1;
+            p.wing2 = wing2;
+            p.wing3 = wing3;
+            p.sizeUpText = caption;
+        });
+        root.AddComponent<RunnerStride>(s => s.limbs = limbs);
+        return runner;
+    });
+
+    /// <summary>
+    /// The solid parts that carry balls along: a plate before the body and two sides opening out at the front like a
+    /// funnel, so the balls met gather in front of the runner instead of sliding off to either side.
+    /// </summary>
+    static void Scoop(Engine engine, SceneObject root)
+    {
+        Plate(engine, root, "ScoopFront", new Vec3(0, 0.75f, 0.55f), Vec3.zero, new Vec3(2f, 1.5f, 0.3f));
+        for (int side = -1; side <= 1; side += 2)
+            Plate(engine, root, "ScoopSide", new Vec3(side * 1.47f, 0.75f, 1.28f), new Vec3(0, side * 30f, 0), new Vec3(0.25f, 1.5f, 1.68f));
+    }
+
+    static void Plate(Engine engine, SceneObject root, string name, Vec3 position, Vec3 euler, Vec3 size)
+    {
+        var o = engine.Create(name, root);
+        o.Tag = Tag;
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalRotation = Quat.Euler(euler);
+        o.AddComponent<BoxCollider>(c => c.Size = size);
+    }
+
+    /// <summary>"SIZE UP!" over the runner's head: pops in with an overshoot, floats up and goes.</summary>
+    static SceneObject SizeUpCaption(Engine engine, SceneObject root)
+    {
+        var o = engine.Create("SizeUpText", root);
+        var rest = new Vec3(0, 3.9f, 0);
+        o.Transform.LocalPosition = rest;
+        o.AddComponent<TextLabel>(l =>
+        {
+            l.Text = "SIZE UP!";
+            l.Size = 1.2f;
+            l.Color = Rgba.FromHex(0xFFE14D);
+            l.OutlineWidth = 0.12f;
+        });
+        var animator = o.AddComponent<Animator>();
+        animator.State("SizeUpText")
+            .Scale(o, Vec3.one * 0.2f, Vec3.one, 0.35f, ease: Ease.OutBack)
+            .Move(o, rest, rest + new Vec3(0, 1.6f, 0), 1.2f, ease: Ease.OutQuad)
+            .SetActive(o, false, 1.3f);
+        o.SetActive(false);
+        return o;
+    }
+}

@@ -1,0 +1,69 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>
+/// Puts a level template together along its road: the level's own materials (tinted with its colour when it spawns),
+/// the pieces placed by distance from the level's start, and the <see cref="LevelData"/> on its root.
+/// </summary>
+/// <remarks>A level runs from z = 0 at its start to z = <see cref="Length"/>, where the next one is spawned.</remarks>
+public sealed class LevelBuilder
+{
+    readonly List<SceneObject> tinted = new();
+    readonly List<SceneObject> previewed = new();
+
+    public LevelBuilder(Engine engine, string name, float length)
+    {
+        Engine = engine;
+        Length = length;
+        Root = engine.Create(name);
+        Ball.ShowSelectedColour();
+    }
+
+    public Engine Engine { get; }
+    public SceneObject Root { get; }
+    public float Length { get; }
+
+    // Tinted with the level colour; the strengths keep deck, walls and bins apart in brightness.
+    public Material Road { get; } = new("Road") { EmissionStrength = 0.35f };
+    public Material Wall { get; } = new("Wall") { EmissionStrength = 0.6f };
+    public Material Bin { get; } = new("Bin") { EmissionStrength = 0.15f };
+
+    // Tinted with the following level's colour: the road's last stretch announces it.
+    public Material PreviewRoad { get; } = new("PreviewRoad") { EmissionStrength = 0.35f };
+    public Material PreviewWall { get; } = new("PreviewWall") { EmissionStrength = 0.6f };
+
+    public Material Mark { get; } = Shapes.Glow("RoadMark", new Rgba(1, 1, 1), 0.5f);
+    public Material Accent { get; } = Shapes.Glow("Accent", Rgba.FromHex(0xFFD23F), 0.7f);
+
+    /// <summary>An empty group at a distance along the road (and across it), for a piece to build in.</summary>
+    public SceneObject Place(string name, float z, float x = 0)
+    {
+        var o = Engine.Create(name, Root);
+        o.Transform.LocalPosition = new Vec3(x, 0, z);
+        return o;
+    }
+
+    /// <summary>Takes the level colour when the level spawns.</summary>
+    public void Tint(SceneObject o) => tinted.Add(o);
+
+    /// <summary>Takes the following level's colour when the level spawns.</summary>
+    public void Preview(SceneObject o) => previewed.Add(o);
+
+    public SceneObject KeyHolder { get; set; } = null!;
+
+    /// <summary>The object tagged "NextLevel" at the far end, and the level's data on its root.</summary>
+    public SceneObject Finish()
+    {
+        Place("NextLevel", Length).Tag = "NextLevel";
+        var ocean = Engine.FindWithTag(Ocean.Tag)!;
+        Root.AddComponent<LevelData>(d =>
+        {
+            d.changeColorObj = tinted.ToArray();
+            d.nextLevelObj = previewed.ToArray();
+            d.keyHolder = KeyHolder;
+            d.ocean = ocean;
+        });
+        return Root;
+    }
+}

@@ -1,0 +1,51 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>The ball: a small sphere body tagged "Ball", drawn with the selected ball colour on one shared material.</summary>
+public static class Ball
+{
+    public const string Tag = "Ball";
+    public const float Radius = 0.2f;
+
+    /// <summary>Shared by every ball, so choosing a ball colour recolours them all.</summary>
+    public static Material Material { get; } = new("Ball") { EmissionStrength = 0.25f };
+
+    /// <summary>Given when thrown: slides far and bounces a little off the bin's walls.</summary>
+    public static PhysicMaterial Thrown { get; } = new() { Friction = 0.05f, Bounciness = 0.25f };
+
+    public static Template Template { get; } = new("Ball", engine => Build(engine, null, Vec3.zero));
+
+    /// <summary>Sets the shared material to the stored ball choice; an out-of-range choice leaves it unchanged.</summary>
+    public static void ShowSelectedColour()
+    {
+        int index = DataBase.GetBall() - 1;
+        if (index < 0 || index >= ColorManager.ballColors.Length) return;
+        var color = ColorManager.ballColors[index];
+        Material.Color = color;
+        Material.EmissionColor = color;
+    }
+
+    public static SceneObject Build(Engine engine, SceneObject? parent, Vec3 position)
+    {
+        var o = engine.Create("Ball", parent);
+        o.Tag = Tag;
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = Vec3.one * (2 * Radius);
+        o.AddComponent<RigidBody>(b => b.Mass = 0.3f);
+        var collider = o.AddComponent<SphereCollider>();
+        o.AddComponent<SoundSource>(s => { s.Clip = BallSounds.Touch; s.Volume = 0.6f; });
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.LowPolySphere; r.Material = Material; });
+        o.AddComponent<BallControl>(c =>
+        {
+            c.ballCollider = collider;
+            c.mtrPhysic = Thrown;
+            c.breakBall = BallBurst.Template;
+            c.ballDropMusic = BallSounds.Drop;
+            c.isX = true;
+            c.isZ = true;
+            c.speed = 0.06f;
+        });
+        return o;
+    }
+}

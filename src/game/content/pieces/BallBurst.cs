@@ -1,0 +1,33 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>What a ball leaves when it bursts: a handful of shards with their own bodies and a crackle on spawn.</summary>
+/// <remarks>Each copy has its own shard material, so a gear burst tinted with the level colour leaves the other bursts alone.</remarks>
+public static class BallBurst
+{
+    const float Shard = 0.11f;
+
+    /// <summary>Shard places around the ball's centre, apart enough that they do not start inside one another.</summary>
+    static readonly Vec3[] Offsets =
+    {
+        new(0.1f, 0, 0), new(-0.1f, 0, 0), new(0, 0.1f, 0), new(0, -0.1f, 0), new(0, 0, 0.1f), new(0, 0, -0.1f),
+    };
+
+    public static Template Template { get; } = new("BallBurst", Build);
+
+    static SceneObject Build(Engine engine)
+    {
+        var root = engine.Create("BallBurst");
+        root.AddComponent<SoundSource>(s => { s.Clip = BallSounds.Burst; s.PlayOnEnable = true; s.Volume = 0.7f; });
+        var material = new Material(Ball.Material) { Name = "BallShard", EmissionStrength = 0.4f };
+        for (int i = 0; i < Offsets.Length; i++)
+        {
+            var shard = Shapes.Visual(engine, root, "Shard", Offsets[i], new Vec3(Shard, Shard * 0.7f, Shard),
+                new Vec3(i * 37f, i * 53f, i * 29f), Primitives.Cube, material);
+            shard.AddComponent<RigidBody>(b => b.Mass = 0.05f);
+            shard.AddComponent<BoxCollider>();
+        }
+        return root;
+    }
+}

@@ -1,0 +1,33 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>The level's three keys ("Key", "Key2", "Key3"), all hidden: the level shows the one the player needs next.</summary>
+public static class LevelKeys
+{
+    static readonly string[] Tags = { "Key", "Key2", "Key3" };
+
+    /// <summary>The holder whose children are key 1, 2 and 3 in order, at the given places (x, z) on the road.</summary>
+    public static SceneObject Build(LevelBuilder level, (float x, float z) key1, (float x, float z) key2, (float x, float z) key3)
+    {
+        var engine = level.Engine;
+        var holder = level.Place("Keys", 0);
+        var gold = Shapes.Glow("Key", Rgba.FromHex(0xFFC83D), 0.75f);
+        var places = new[] { key1, key2, key3 };
+        for (int i = 0; i < 3; i++)
+        {
+            var key = Shapes.Trigger(engine, holder, "Key" + (i + 1), Tags[i], new Vec3(places[i].x, 0.8f, places[i].z), Vec3.one);
+            key.GetComponent<BoxCollider>()!.Size = new Vec3(0.8f, 1.4f, 0.8f);
+            var look = engine.Create("Look", key);
+            look.AddComponent<Spin>(s => { s.degreesPerSecond = new Vec3(0, 150, 0); s.bobHeight = 0.1f; });
+            Shapes.Visual(engine, look, "Bow", new Vec3(0, 0.22f, 0), new Vec3(0.42f, 0.42f, 0.42f), new Vec3(90, 0, 0), Primitives.Torus, gold);
+            Shapes.Visual(engine, look, "Shaft", new Vec3(0, -0.1f, 0), new Vec3(0.07f, 0.22f, 0.07f), Primitives.Cylinder, gold);
+            Shapes.Visual(engine, look, "Bit", new Vec3(0.07f, -0.24f, 0), new Vec3(0.12f, 0.06f, 0.05f), Primitives.Cube, gold);
+            Shapes.Visual(engine, look, "Bit", new Vec3(0.07f, -0.13f, 0), new Vec3(0.1f, 0.05f, 0.05f), Primitives.Cube, gold);
+            key.AddComponent<KeyPickup>();
+            key.SetActive(false);
+        }
+        level.KeyHolder = holder;
+        return holder;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>
+/// A ball on the road: pushed by the runner, thrown at checkpoints, shaken and burst when it lands in a bin,
+/// burst at once in the level colour when it meets a gear.
+/// </summary>
+/// <remarks>Nothing runs per step or per frame: a ball costs only its physics body until it is touched.</remarks>
+public sealed class BallControl : Behaviour
+{
+    public PhysicMaterial mtrPhysic = PhysicMaterial.Default;
+    public Collider ballCollider = null!;
+    public RigidBody objRigid = null!;
+    public Template breakBall = null!;
+    public bool isX, isY, isZ;
+    public float speed = 0.1f;
+    public AudioClip ballDropMusic = null!;
+
+    Vec3 orignalPosition;
+    SoundSource touchSound = null!;
+    bool isTouchPlay;
+    Vec3 throwPos;
+    MeshRenderer[] g = Array.Empty<MeshRenderer>();
+    Vec3 tempPos;
+    float elapsed;
+    RigidBody[] go1 = Array.Empty<RigidBody>();
+
+    protected override void OnCreate()
+    {
+        objRigid = SceneObject.GetComponent<RigidBody>()!;
+        touchSound = SceneObject.GetComponent<SoundSource>()!;
+    }
+
+    /// <summary>A flat throw forward, replacing the ball's velocity: up to 8 units per second to either side.</summary>
+    public void ThrowBall()
+    {
+        ballCollider.Material = mtrPhysic;
+        throwPos.x = Random.Range(-8, 8);
+        throwPos.z = Random.Range(9, 12);
+        objRigid.Velocity = new Vec3(throwPos.x, throwPos.y, throwPos.z);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var o = other.SceneObject;
+        var game = GameController.instance;
+        if (o.Tag == "BallCounter")
+        {
+            if (game.isSound) touchSound.PlayOneShot(ballDropMusic);
+            BallBlast(0.2f);
+        }
+        if (o.Tag == "Gear") BurstOnGear(game.colorNo);
+        if (o.Tag == "Player" && !isTouchPlay)
+        {
+            isTouchPlay = true;
+            if (game.isSound) touchSound.Play();
+            StartRoutine(WaitVibrate());
+        }
+    }
+
+    void BurstOnGear(int colorNo)
+    {
+        SceneObject.SetActive(false);
+        var copy = Spawn(breakBall, Transform.Position, Quat.identity);
+        g = copy.GetComponentsInChildren<MeshRenderer>().ToArray();
+        var color = ColorManager.PlatfromColor[colorNo];
+        for (int i = 0; i < g.Length; i++) g[i].Material.Color = color;
+        Destroy(SceneObject);
+        Destroy(copy, 2f);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.SceneObject.Tag == "CheckPointBase") objRigid.Velocity = Vec3.zero;
+    }
+
+    /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
+    public Routine BallBlast(float duration) => StartRoutine(Blast(duration));
+
+    IEnumerator Blast(float duration)
+    {
+        yield return Wait.RealSeconds(Random.Range(0.3f, 2f));
+        orignalPosition = Transform.LocalPosition;
+        while (elapsed < duration)
+        {
+            tempPos = orignalPosition;
+            if (isX) tempPos.x = Random.Range(orignalPosition.x - speed, orignalPosition.x + speed);
+            if (isY) tempPos.y = Random.Range(orignalPosition.y - speed, orignalPosition.y + speed);
+            if (isZ) tempPos.z = Random.Range(orignalPosition.z - speed, orignalPosition.z + speed);
+            Transform.LocalPosition = tempPos;
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+        Transform.LocalPosition = orignalPosition;
+        // Going out stops this ball's other blasts; this one finishes its burst below.
+        SceneObject.SetActive(false);
+
+        var copy = Spawn(breakBall, Transform.Position, Quat.identity);
+        if (!GameController.instance.isSound) copy.GetComponent<SoundSource>()!.Mute = true;
+        tempPos = new Vec3(Random.Range(-0.9f, 0.9f), Random.Range(6.5f, 9.5f), Random.Range(-2.5f, 0.9f));
+        go1 = copy.GetComponentsInChildren<RigidBody>().ToArray();
+        for (int i = 0; i < go1.Length; i++) go1[i].Velocity = tempPos;
+        Destroy(copy, Random.Range(2f, 3f));
+    }
+
+    IEnumerator WaitVibrate()
+    {
+        yield return Wait.RealSeconds(0.1f);
+        GameController.instance.BallTouchVibrate();
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+}
