@@ -70,7 +70,8 @@ public static class GameOverPanelUi
     static Text Score(UiKit kit, SceneObject content)
     {
         var plate = kit.Picture("Score", content, UiPictures.Pill, UiStyle.CardInset, Top, new Vec2(300, 84), new Vec2(0, -290)).SceneObject;
-        kit.Picture("Ball", plate, UiPictures.Ball, UiStyle.Orange, Left, new Vec2(60, 60), new Vec2(18, 0));
+        var ball = kit.Picture("Ball", plate, UiPictures.Circle, UiStyle.Orange, Left, new Vec2(60, 60), new Vec2(18, 0)).SceneObject;
+        kit.Picture("Shine", ball, UiPictures.Circle, Rgba.white.WithAlpha(0.7f), Centre, new Vec2(18, 18), new Vec2(-12, 12));
         return kit.Label("Balls", plate, "0", UiStyle.HudNumber, UiStyle.Ink, Left, new Vec2(200, 84), new Vec2(86, 2));
     }
 

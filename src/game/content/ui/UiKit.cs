@@ -59,10 +59,6 @@ public sealed class UiKit
         t.RaycastTarget = false;
     }
 
-    /// <summary>A soft shadow under a rectangle of the parent's size, dropped a little.</summary>
-    public Image DropShadow(SceneObject parent, float spread, float drop) =>
-        Shifted(FillPicture("Shadow", parent, UiPictures.Shadow, UiStyle.Shadow, -spread), new Vec2(0, -drop));
-
     static Image Shifted(Image image, Vec2 by)
     {
         image.RectTransform.AnchoredPosition = by;
@@ -76,7 +72,7 @@ public sealed class UiKit
     public Button Button(string name, SceneObject parent, Sprite face, Rgba color, Vec2 anchor, Vec2 size, Vec2 position, Action? onClick, Vec2? pivot = null)
     {
         var holder = Box(name, parent, anchor, size, position, pivot).SceneObject;
-        DropShadow(holder, 6, UiStyle.ButtonLip + 4);
+        Shifted(FillPicture("Shadow", holder, face, UiStyle.Shadow), new Vec2(0, -UiStyle.ButtonLip - 6));
         Shifted(FillPicture("Lip", holder, face, UiStyle.Lip(color)), new Vec2(0, -UiStyle.ButtonLip));
         var faceImage = FillPicture("Face", holder, face, color);
         faceImage.RaycastTarget = true;
@@ -120,8 +116,9 @@ public sealed class UiKit
     public SceneObject Card(string name, SceneObject parent, Vec2 size, Vec2 position = default)
     {
         var card = Box(name, parent, Centre, size, position).SceneObject;
-        DropShadow(card, 10, 10);
-        FillPicture("Face", card, UiPictures.Card, UiStyle.Card);
+        var face = FillPicture("Face", card, UiPictures.ShadowedCard, UiStyle.Card).RectTransform;
+        face.OffsetMin = UiPictures.ShadowBleedMin;
+        face.OffsetMax = UiPictures.ShadowBleedMax;
         return card;
     }
 

@@ -31,7 +31,7 @@ public static class UiStyle
 
     public const float HudNumber = 48;
     public const float HudSmall = 40;
-    public const float Title = 76;
+    public const float Title = 70;
     public const float Body = 40;
     public const float ButtonCaption = 54;
     public const float BigNumber = 88;
