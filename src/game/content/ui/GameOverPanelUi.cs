@@ -79,7 +79,8 @@ public static class GameOverPanelUi
     static void SaveMe(UiKit kit, SceneObject offer, GameController game)
     {
         var ring = kit.Picture("Timer", offer, UiPictures.Ring, UiStyle.Orange, Top, new Vec2(220, 220), new Vec2(0, -396)).SceneObject;
-        game.saveMeRing = kit.FillPicture("Elapsed", ring, UiPictures.Ring, UiStyle.Unlit);
+        // A hair larger than the ring under it, so no orange fringe shows round the elapsed part.
+        game.saveMeRing = kit.FillPicture("Elapsed", ring, UiPictures.Ring, UiStyle.Unlit, -1.5f);
         game.saveMeRing.Type = ImageType.Filled;
         game.saveMeRing.FillMethod = FillMethod.Radial360;
         game.saveMeRing.FillOrigin = 2;

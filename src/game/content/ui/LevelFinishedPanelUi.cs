@@ -16,7 +16,7 @@ public static class LevelFinishedPanelUi
         var card = panel.Card;
         var show = panel.Animator.State(UiMotion.Show);
 
-        var title = kit.Label("Title", card, "Level Complete!", UiStyle.Title, UiStyle.Green, Top, new Vec2(580, 96), new Vec2(0, -28)).SceneObject;
+        var title = kit.Label("Title", card, "Level Complete!", 64, UiStyle.Green, Top, new Vec2(580, 96), new Vec2(0, -28)).SceneObject;
         UiMotion.PopIn(show, title, 0.12f, 0.45f);
         game.finishLevelNo = kit.Label("Level", card, "Level 1", UiStyle.Body, UiStyle.InkSoft, Top, new Vec2(400, 52), new Vec2(0, -122));
         var trophy = kit.Picture("Trophy", card, UiPictures.Trophy, Rgba.white, Top, new Vec2(170, 170), new Vec2(0, -184)).SceneObject;
@@ -51,6 +51,8 @@ public static class LevelFinishedPanelUi
             TextAlignment.MiddleRight);
         var dial = kit.Picture("Dial", counter, UiPictures.Circle, UiStyle.Orange, Right, new Vec2(128, 128), new Vec2(-20, 0)).SceneObject;
         game.shocounter = kit.FillLabel("Seconds", dial, " 4", 72, Rgba.white, outline: UiStyle.Outline);
+        // The controller writes a space before the digit; shifting by half a space keeps the digit in the middle.
+        game.shocounter.RectTransform.AnchoredPosition = new Vec2(-kit.Engine.GetSystem<UiSystem>().TextMeasurer.Width(" ", 0, 1, 72) / 2, 0);
         CoinCounterUi.PunchWhenChanged(game.shocounter, 0.35f);
         game.counter = counter;
     }

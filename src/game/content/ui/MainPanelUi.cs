@@ -25,9 +25,8 @@ public static class MainPanelUi
         UiMotion.PulseLoop(UiMotion.Animator(play.SceneObject, UiMotion.Pulse).State(UiMotion.Pulse), play.SceneObject, 0.05f, 1.4f);
 
         kit.PillButton("Shop Button", panel, "SHOP", UiPictures.Shop, UiStyle.Blue, Bottom, new Vec2(300, 124), new Vec2(-166, 300), null, pivot: Centre);
-        var coins = kit.PillButton("Free Coins Button", panel, "+300", UiPictures.VideoCamera, UiStyle.Purple, Bottom, new Vec2(300, 124),
-            new Vec2(166, 300), menu.BtnShowRewared, pivot: Centre);
-        kit.Picture("Coin", Face(coins), UiPictures.Coin, Rgba.white, Right, new Vec2(64, 64), new Vec2(-26, 0));
+        kit.PillButton("Free Coins Button", panel, "+300", UiPictures.VideoCamera, UiStyle.Purple, Bottom, new Vec2(300, 124),
+            new Vec2(166, 300), menu.BtnShowRewared, pivot: Centre, trailingIcon: UiPictures.Coin);
 
         var links = kit.Box("Links", panel, Bottom, new Vec2(600, 104), new Vec2(0, 96)).SceneObject;
         Sprite[] icons = { UiPictures.Like, UiPictures.Share, UiPictures.MoreApps, UiPictures.Privacy, UiPictures.Info };
@@ -39,7 +38,7 @@ public static class MainPanelUi
     static void Title(UiKit kit, SceneObject panel)
     {
         var title = kit.Box("Title", panel, Top, new Vec2(680, 200), new Vec2(0, -330), Centre).SceneObject;
-        var name = kit.FillLabel("Name", title, "Quillop", 150, Rgba.white, outline: 7);
+        var name = kit.FillLabel("Name", title, "Quillop", 150, Rgba.white, outline: 5);
         name.OutlineColor = UiStyle.Ink;
         kit.Label("Tagline", title, "Steer, gather, fill the bins!", UiStyle.Body, Rgba.white, Bottom, new Vec2(680, 56), new Vec2(0, -52),
             outline: UiStyle.Outline);

@@ -84,22 +84,25 @@ public sealed class UiKit
     /// <summary>The face of a button made by <see cref="Button"/>: where its icon and caption go.</summary>
     public static SceneObject Face(Button button) => button.SceneObject.Find("Face")!;
 
-    /// <summary>A pill button: an optional icon at its left end and a white caption centred in the rest.</summary>
+    /// <summary>A pill button: a white caption with an optional icon before it and another after it, centred together.</summary>
     public Button PillButton(string name, SceneObject parent, string caption, Sprite? icon, Rgba color, Vec2 anchor, Vec2 size, Vec2 position,
-        Action? onClick, float fontSize = UiStyle.ButtonCaption, Vec2? pivot = null)
+        Action? onClick, float fontSize = UiStyle.ButtonCaption, Vec2? pivot = null, Sprite? trailingIcon = null)
     {
+        const float gap = 14;
         var button = Button(name, parent, UiPictures.Pill, color, anchor, size, position, onClick, pivot);
         var face = Face(button);
-        float pad = size.y * 0.3f, iconSize = size.y * 0.52f;
-        float captionLeft = pad;
-        if (icon is not null)
-        {
-            Picture("Icon", face, icon, Rgba.white, Left, new Vec2(iconSize, iconSize), new Vec2(pad, 0));
-            captionLeft = pad + iconSize + 8;
-        }
-        var label = Label("Caption", face, caption, fontSize, Rgba.white, Left, new Vec2(size.x - captionLeft - pad, size.y), new Vec2(captionLeft, 2),
+        float iconSize = size.y * 0.52f;
+        // Measured in the host's font, so the group sits in the middle of the pill as drawn.
+        float captionWidth = Engine.GetSystem<UiSystem>().TextMeasurer.Width(caption, 0, caption.Length, fontSize);
+        float lead = icon is null ? 0 : iconSize + gap, trail = trailingIcon is null ? 0 : iconSize + gap;
+        float x = -(lead + captionWidth + trail) / 2;
+        if (icon is not null) Picture("Icon", face, icon, Rgba.white, Centre, new Vec2(iconSize, iconSize), new Vec2(x + iconSize / 2, 0));
+        x += lead;
+        var label = Label("Caption", face, caption, fontSize, Rgba.white, Centre, new Vec2(captionWidth + gap, size.y), new Vec2(x + captionWidth / 2, 2),
             outline: 2);
         label.OutlineColor = UiStyle.Lip(color);
+        x += captionWidth + gap;
+        if (trailingIcon is not null) Picture("Trailing Icon", face, trailingIcon, Rgba.white, Centre, new Vec2(iconSize, iconSize), new Vec2(x + iconSize / 2, 0));
         return button;
     }
 
