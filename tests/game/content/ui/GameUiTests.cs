@@ -250,6 +250,22 @@ public class GameUiTests
         Assert.Equal(Vec2.one, rect.Scale);
     }
 
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("hud")]
+    [InlineData("level finished")]
+    public void TheUiMovesWithoutAllocatingInSteadyFrames(string screen)
+    {
+        using var scene = new GameUiScene();
+        Show(scene, screen);
+        // The controller rebuilds its countdown text every frame; this measures the UI's own motion alone.
+        scene.Game.Enabled = false;
+        scene.Host.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Brings the UI to a screen the way play does, and returns the object that holds that screen's buttons.</summary>
     static SceneObject Show(GameUiScene scene, string screen)
     {
