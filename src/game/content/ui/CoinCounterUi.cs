@@ -13,23 +13,10 @@ public static class CoinCounterUi
         var counter = kit.Picture("Coins", canvas, UiPictures.Pill, UiStyle.HudPlate, TopRight, new Vec2(224, 80), new Vec2(-28, -44)).SceneObject;
         var coin = kit.Picture("Coin", counter, UiPictures.Coin, Rgba.white, Left, new Vec2(88, 88), new Vec2(8, 0), Centre).SceneObject;
         var text = kit.Label("Amount", counter, "0", UiStyle.HudNumber, Rgba.white, Left, new Vec2(160, 80), new Vec2(56, 2), outline: UiStyle.Outline);
-        PunchWhenChanged(text, 0.25f);
+        UiMotion.PunchWhenChanged(text, 0.25f);
         game.coinText = text;
         menu.coinBase = counter;
         menu.coinGetparticles = Burst(kit, counter, coin);
-    }
-
-    /// <summary>Makes <paramref name="label"/> punch each time the game writes a new value into it.</summary>
-    public static void PunchWhenChanged(Text label, float amount)
-    {
-        var o = label.SceneObject;
-        var animator = UiMotion.Animator(o, null);
-        UiMotion.PunchOut(animator.State(UiMotion.Punch), o, amount);
-        o.AddComponent<PunchOnChange>(p =>
-        {
-            p.label = label;
-            p.animator = animator;
-        });
     }
 
     /// <summary>Coins flying in from below into the counter's coin, which bumps as they land, each time it is shown.</summary>

@@ -10,8 +10,8 @@ namespace Quillop;
 /// </summary>
 public static class GameOverPanelUi
 {
-    public const int Stars = 4;
-    public const string StarState = "GOStar";
+    const int Stars = 4;
+    const string StarState = "GOStar";
 
     public static void Build(UiKit kit, SceneObject canvas, GameController game)
     {

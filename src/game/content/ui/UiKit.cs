@@ -55,7 +55,7 @@ public sealed class UiKit
         t.Alignment = alignment;
         t.Wrap = false;
         t.OutlineWidth = outline;
-        t.OutlineColor = outline > 0 ? UiStyle.HudOutline : t.OutlineColor;
+        if (outline > 0) t.OutlineColor = UiStyle.HudOutline;
         t.RaycastTarget = false;
     }
 

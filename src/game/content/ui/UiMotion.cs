@@ -43,4 +43,17 @@ public static class UiMotion
     /// <summary>Jumps to <paramref name="amount"/> larger and settles back with an overshoot.</summary>
     public static AnimationState PunchOut(AnimationState state, SceneObject target, float amount = 0.3f) =>
         state.Scale(target, new Vec3(1 + amount, 1 + amount, 1), Vec3.one, 0.3f, ease: Ease.OutBack);
+
+    /// <summary>Makes <paramref name="label"/> punch each time the game writes a new value into it.</summary>
+    public static void PunchWhenChanged(Text label, float amount)
+    {
+        var o = label.SceneObject;
+        var animator = Animator(o, null);
+        PunchOut(animator.State(Punch), o, amount);
+        o.AddComponent<PunchOnChange>(p =>
+        {
+            p.label = label;
+            p.animator = animator;
+        });
+    }
 }

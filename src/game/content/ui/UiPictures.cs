@@ -8,8 +8,9 @@ public static class UiPictures
     public static Sprite Card => field ??= From(Art.RoundedRect);
     /// <summary>A card over its soft shadow; an image showing it reaches past the card by <see cref="ShadowBleedMin"/> and <see cref="ShadowBleedMax"/>.</summary>
     public static Sprite ShadowedCard => field ??= From(Art.RoundedRectShadowed);
-    public static Vec2 ShadowBleedMin => new(-Art.RoundedRectShadowed.Bleed.Left / Art.RoundedRectShadowed.PixelsPerUnit, -Art.RoundedRectShadowed.Bleed.Bottom / Art.RoundedRectShadowed.PixelsPerUnit);
-    public static Vec2 ShadowBleedMax => new(Art.RoundedRectShadowed.Bleed.Right / Art.RoundedRectShadowed.PixelsPerUnit, Art.RoundedRectShadowed.Bleed.Top / Art.RoundedRectShadowed.PixelsPerUnit);
+    public static Vec2 ShadowBleedMin => new(-Shadowed.Bleed.Left / Shadowed.PixelsPerUnit, -Shadowed.Bleed.Bottom / Shadowed.PixelsPerUnit);
+    public static Vec2 ShadowBleedMax => new(Shadowed.Bleed.Right / Shadowed.PixelsPerUnit, Shadowed.Bleed.Top / Shadowed.PixelsPerUnit);
+    static SpriteArt Shadowed => Art.RoundedRectShadowed;
     public static Sprite Pill => field ??= From(Art.Pill);
     public static Sprite Circle => field ??= From(Art.Circle);
     public static Sprite Ring => field ??= From(Art.Ring);

@@ -180,6 +180,7 @@ public class GameUiTests
     [InlineData(720, 1280)]
     [InlineData(540, 960)]
     [InlineData(1080, 2400)]
+    [InlineData(1280, 1400)]
     public void EveryScreenFitsAndItsTextFitsItsBoxes(int width, int height)
     {
         foreach (var screen in new[] { "menu", "hud", "pause", "game over with offer", "game over", "level finished", "level finished, counted down", "no video" })
