@@ -1,0 +1,81 @@
+using Quillop.Platform;
+using static Quillop.UiKit;
+
+namespace Quillop;
+
+/// <summary>
+/// The in-play HUD: pause at the top left, the level bar (current level, checkpoint marks, next level) and the keys
+/// under it, the wing offer at the right side. Only the pause and wing buttons take touches; the rest lets drags
+/// through to the steering.
+/// </summary>
+public static class HudUi
+{
+    const float MarkSpacing = 96;
+
+    public static void Build(UiKit kit, SceneObject canvas, GameController game, PlayerMove runner)
+    {
+        var hud = kit.Fill("Game HUD", canvas);
+        game.gameHud = hud;
+
+        var pause = kit.RoundButton("Pause Button", hud, UiPictures.Pause, UiStyle.Blue, TopLeft, 112, new Vec2(28, -28), game.btnPause);
+        game.pauseButton = pause.SceneObject;
+
+        LevelBar(kit, hud, game);
+        Keys(kit, hud, runner);
+        WingOffer(kit, hud, game, runner);
+    }
+
+    static void LevelBar(UiKit kit, SceneObject hud, GameController game)
+    {
+        var bar = kit.Box("Level Bar", hud, Top, new Vec2(560, 104), new Vec2(0, -160)).SceneObject;
+        kit.Picture("Track", bar, UiPictures.Pill, UiStyle.HudPlate, Centre, new Vec2(400, 24));
+        game.pointImage = new SceneObject[4];
+        for (int i = 0; i < game.pointImage.Length; i++)
+        {
+            var at = new Vec2((i - 1.5f) * MarkSpacing, 0);
+            kit.Picture("Mark " + (i + 1), bar, UiPictures.Circle, Rgba.white.WithAlpha(0.6f), Centre, new Vec2(36, 36), at);
+            var lit = kit.Picture("Mark Lit " + (i + 1), bar, UiPictures.Circle, UiStyle.Gold, Centre, new Vec2(44, 44), at).SceneObject;
+            kit.Picture("Shine", lit, UiPictures.Circle, Rgba.white, Centre, new Vec2(18, 18));
+            UiMotion.PopIn(UiMotion.Animator(lit, UiMotion.Show).State(UiMotion.Show), lit);
+            lit.SetActive(false);
+            game.pointImage[i] = lit;
+        }
+        game.curLeveltext = LevelCircle(kit, bar, "Current Level", Left, new Vec2(52, 0), UiStyle.Orange);
+        game.nextLevelText = LevelCircle(kit, bar, "Next Level", Right, new Vec2(-52, 0), UiStyle.Ink);
+    }
+
+    static Text LevelCircle(UiKit kit, SceneObject bar, string name, Vec2 anchor, Vec2 position, Rgba fill)
+    {
+        var ring = kit.Picture(name, bar, UiPictures.Circle, Rgba.white, anchor, new Vec2(104, 104), position, Centre).SceneObject;
+        kit.FillPicture("Fill", ring, UiPictures.Circle, fill, 7);
+        return kit.FillLabel("Number", ring, "1", UiStyle.HudNumber, Rgba.white, outline: UiStyle.Outline);
+    }
+
+    static void Keys(UiKit kit, SceneObject hud, PlayerMove runner)
+    {
+        var row = kit.Picture("Keys", hud, UiPictures.Pill, UiStyle.HudPlate, Top, new Vec2(220, 76), new Vec2(0, -280)).SceneObject;
+        runner.keyimg = new SceneObject[3];
+        for (int i = 0; i < runner.keyimg.Length; i++)
+        {
+            var at = new Vec2((i - 1) * 64, 0);
+            kit.Picture("Key Slot " + (i + 1), row, UiPictures.Key, UiStyle.Ink.WithAlpha(0.55f), Centre, new Vec2(56, 56), at);
+            var key = kit.Picture("Key " + (i + 1), row, UiPictures.Key, Rgba.white, Centre, new Vec2(60, 60), at).SceneObject;
+            UiMotion.PopIn(UiMotion.Animator(key, UiMotion.Show).State(UiMotion.Show), key, duration: 0.45f);
+            key.SetActive(false);
+            runner.keyimg[i] = key;
+        }
+    }
+
+    /// <summary>Offered after the first checkpoints of a level; it breathes so the eye finds it without it blocking the road.</summary>
+    static void WingOffer(UiKit kit, SceneObject hud, GameController game, PlayerMove runner)
+    {
+        var offer = kit.Button("Wing Offer", hud, UiPictures.Card, UiStyle.Purple, Right, new Vec2(164, 184), new Vec2(-102, 80), game.WatchAdsandShowWing, Centre);
+        var face = Face(offer);
+        kit.Label("Caption", face, "WINGS", UiStyle.HudSmall, Rgba.white, Top, new Vec2(150, 56), new Vec2(0, -14), outline: 2)
+            .OutlineColor = UiStyle.Lip(UiStyle.Purple);
+        kit.Picture("Video", face, UiPictures.VideoCamera, Rgba.white, Bottom, new Vec2(84, 84), new Vec2(0, 24));
+        UiMotion.PulseLoop(UiMotion.Animator(offer.SceneObject, UiMotion.Pulse).State(UiMotion.Pulse), offer.SceneObject);
+        offer.SceneObject.SetActive(false);
+        runner.adsbutton = offer.SceneObject;
+    }
+}

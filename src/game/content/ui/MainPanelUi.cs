@@ -1,0 +1,55 @@
+using Quillop.Platform;
+using static Quillop.UiKit;
+
+namespace Quillop;
+
+/// <summary>
+/// The start screen: the title in the upper third, a large play button in the lower third, the settings gear at the
+/// top left with the keys held under the coins, shop and free-coins buttons near the bottom and a row of link buttons.
+/// </summary>
+/// <remarks>The gear, shop and link buttons get their operations with the settings, shop and links.</remarks>
+public static class MainPanelUi
+{
+    public static void Build(UiKit kit, SceneObject canvas, GameController game, MainMenu menu, PlayerMove runner)
+    {
+        var panel = kit.Fill("Main Panel", canvas);
+        game.mainPanel = panel;
+        menu.mainPanel = panel;
+
+        Title(kit, panel);
+        kit.RoundButton("Settings Button", panel, UiPictures.Settings, UiStyle.Blue, TopLeft, 112, new Vec2(28, -28), null);
+        KeysHeld(kit, panel, runner);
+
+        var play = kit.PillButton("Play Button", panel, "PLAY", UiPictures.Play, UiStyle.Green, Bottom, new Vec2(460, 150), new Vec2(0, 470),
+            game.Playgame, fontSize: 76, pivot: Centre);
+        UiMotion.PulseLoop(UiMotion.Animator(play.SceneObject, UiMotion.Pulse).State(UiMotion.Pulse), play.SceneObject, 0.05f, 1.4f);
+
+        kit.PillButton("Shop Button", panel, "SHOP", UiPictures.Shop, UiStyle.Blue, Bottom, new Vec2(300, 124), new Vec2(-166, 300), null, pivot: Centre);
+        kit.PillButton("Free Coins Button", panel, "+300", UiPictures.VideoCamera, UiStyle.Purple, Bottom, new Vec2(300, 124),
+            new Vec2(166, 300), menu.BtnShowRewared, pivot: Centre, trailingIcon: UiPictures.Coin);
+
+        var links = kit.Box("Links", panel, Bottom, new Vec2(600, 104), new Vec2(0, 96)).SceneObject;
+        Sprite[] icons = { UiPictures.Like, UiPictures.Share, UiPictures.MoreApps, UiPictures.Privacy, UiPictures.Info };
+        string[] names = { "Like Button", "Share Button", "More Apps Button", "Privacy Policy Button", "Information Button" };
+        for (int i = 0; i < icons.Length; i++)
+            kit.RoundButton(names[i], links, icons[i], Rgba.white, Centre, 96, new Vec2((i - 2) * 120, 0), null, UiStyle.Ink);
+    }
+
+    static void Title(UiKit kit, SceneObject panel)
+    {
+        var title = kit.Box("Title", panel, Top, new Vec2(680, 200), new Vec2(0, -330), Centre).SceneObject;
+        var name = kit.FillLabel("Name", title, "Quillop", 150, Rgba.white, outline: 5);
+        name.OutlineColor = UiStyle.Ink;
+        kit.Label("Tagline", title, "Steer, gather, fill the bins!", UiStyle.Body, Rgba.white, Bottom, new Vec2(680, 56), new Vec2(0, -52),
+            outline: UiStyle.Outline);
+        UiMotion.PulseLoop(UiMotion.Animator(title, UiMotion.Pulse).State(UiMotion.Pulse), title, 0.03f, 2.4f);
+    }
+
+    /// <summary>The keys held towards the chest room, under the coin counter.</summary>
+    static void KeysHeld(UiKit kit, SceneObject panel, PlayerMove runner)
+    {
+        var plate = kit.Picture("Keys Held", panel, UiPictures.Pill, UiStyle.HudPlate, TopRight, new Vec2(150, 68), new Vec2(-28, -140)).SceneObject;
+        kit.Picture("Key", plate, UiPictures.Key, Rgba.white, Left, new Vec2(60, 60), new Vec2(12, 0));
+        runner.keycttext = kit.Label("Count", plate, "0", UiStyle.HudSmall, Rgba.white, Left, new Vec2(70, 68), new Vec2(70, 2), outline: UiStyle.Outline);
+    }
+}
