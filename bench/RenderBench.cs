@@ -20,8 +20,8 @@ static class RenderBench
     public static void Run()
     {
         var engine = new Engine(new EngineServices());
-        SceneCatalog.Register(engine);
-        using var host = new DesktopHost(new DesktopOptions { Size = (Width, Height), TargetFps = 0 }, engine, SceneCatalog.StartScene);
+        engine.RegisterScene(DemoScene.Name, DemoScene.Build);
+        using var host = new DesktopHost(new DesktopOptions { Size = (Width, Height), TargetFps = 0 }, engine, DemoScene.Name);
         // The balls settle and fall asleep first, as they lie in a level before the runner reaches them.
         while (engine.Time.TimeSinceStart < 2 || host.Frames < WarmUpFrames) host.RunFrame();
         var bare = new BareScene(engine, host.Renderer);

@@ -31,8 +31,8 @@ public class DesktopHostTests
     public void ASteadyFrameOfTheDemoSceneAllocatesNothing()
     {
         var engine = new Engine();
-        SceneCatalog.Register(engine);
-        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, engine, SceneCatalog.StartScene, TextWriter.Null);
+        engine.RegisterScene(DemoScene.Name, DemoScene.Build);
+        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, engine, DemoScene.Name, TextWriter.Null);
         // Physics allocates while the balls settle and fall asleep; the steady state comes after.
         while (engine.Time.TimeSinceStart < 2) host.RunFrame();
 

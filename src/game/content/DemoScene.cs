@@ -9,7 +9,7 @@ namespace Quillop;
 /// </summary>
 public static class DemoScene
 {
-    public const string Name = "Demo";
+    public const string Name = "RenderDemo";
     public const int BallCount = 300;
     public const float BallRadius = 0.2f;
     public const float RoadWidth = 4.6f, RoadLength = 120f;

@@ -5,7 +5,7 @@ namespace Quillop;
 /// <summary>The scenes the game can load, and the one a host opens first.</summary>
 public static class SceneCatalog
 {
-    public const string StartScene = DemoScene.Name;
+    public const string StartScene = GameScene.Name;
 
-    public static void Register(Engine engine) => engine.RegisterScene(DemoScene.Name, DemoScene.Build);
+    public static void Register(Engine engine) => GameScene.Register(engine);
 }

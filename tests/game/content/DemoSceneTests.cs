@@ -8,7 +8,7 @@ public class DemoSceneTests
     public void TheBallsRestOnTheRoadWhereTheyWereLaid()
     {
         using var host = new HeadlessHost();
-        SceneCatalog.Register(host.Engine);
+        host.Engine.RegisterScene(DemoScene.Name, DemoScene.Build);
         host.Engine.StartScene(DemoScene.Name);
         var balls = host.Engine.FindAllWithTag("Ball");
         var start = balls.Select(b => b.Transform.Position).ToArray();

@@ -23,9 +23,10 @@ sealed class GameUiScene : IDisposable
             engine.Create("Interstitial").AddComponent<InterstitialAddShow>();
             engine.Create("Rewarded Video").AddComponent<RewardAddShow>();
             var camera = CameraRig.Build(engine);
-            Runner = engine.Create("Runner").AddComponent<PlayerMove>(p => p.mainCamera = camera);
+            Runner = RunnerRig.Build(engine, camera);
             Game = engine.Create("Game Controller").AddComponent<GameController>(g => g.Levels = new[] { EmptyLevel("Level 1"), EmptyLevel("Level 2") });
             Menu = GameUi.Build(engine, Game, Runner);
+            ChestRoomUi.Build(engine, Game.canvas1.SceneObject, Runner);
             return 0;
         });
         Host.Step();

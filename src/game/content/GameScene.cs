@@ -1,0 +1,39 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>The one game scene: camera, ocean, the application's services, the start platform, the controller, the runner and the UI.</summary>
+/// <remarks>Objects are created in the order their creation moments need: the manager before the controller, the camera before the runner.</remarks>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Register(Engine engine) => engine.RegisterScene(Name, Build);
+
+    public static void Build(Engine engine)
+    {
+        var camera = CameraRig.Build(engine);
+        Ocean.Build(engine, Art.Ocean(0));
+        AppServices.Build(engine);
+        var platform = StartPlatform.Build(engine);
+
+        var controller = engine.Create("GameController");
+        var game = controller.AddComponent<GameController>(g =>
+        {
+            g.Levels = LevelSet.Templates;
+            g.startPlatfrom = platform;
+            g.oceanTexture = OceanTextures();
+        });
+
+        var runner = RunnerRig.Build(engine, camera);
+        GameUi.Build(engine, game, runner);
+        ChestRoomUi.Build(engine, game.canvas1.SceneObject, runner);
+    }
+
+    static Texture[] OceanTextures()
+    {
+        var textures = new Texture[ColorManager.oceanColors.Length];
+        for (int i = 0; i < textures.Length; i++) textures[i] = Art.Ocean(i);
+        return textures;
+    }
+}
