@@ -29,7 +29,7 @@ public static class AppServices
     static void BuildManager(Engine engine)
     {
         var o = engine.Create("Manager");
-        o.AddComponent<Manager>();
+        o.AddComponent<Manager>(m => m.banner = OnlineToast.Build(engine, o));
     }
 
     static void BuildSoundPlayer(Engine engine)

@@ -192,4 +192,22 @@ public class GameControllerTests
         Assert.False(game.Game.isVibrate);
         Assert.Empty(game.Haptics.Played);
     }
+
+    [Fact]
+    public void TheOnlineToastShowsForThreeSecondsOnceTheNetworkIsReachable()
+    {
+        using var game = new GameFixture();
+        game.Network.Reachability = NetworkReachability.NotReachable;
+        game.Step(600);
+        var banner = Manager.instance.banner!;
+        Assert.False(banner.ActiveSelf);
+
+        game.Network.Reachability = NetworkReachability.LocalNetwork;
+        game.Step(2);
+        Assert.True(banner.ActiveSelf);
+        game.Host.StepSeconds(2.9);
+        Assert.True(banner.ActiveSelf);
+        game.Host.StepSeconds(0.2);
+        Assert.False(banner.ActiveSelf);
+    }
 }
