@@ -11,6 +11,9 @@ namespace Quillop;
 public static class HudUi
 {
     const float MarkSpacing = 96;
+    const float KeysTop = -280, KeySpacing = 64;
+    /// <summary>Seconds a picked-up key takes to reach its slot: 0.2 to grow, the rest to fly.</summary>
+    const float KeyFlight = 0.45f;
 
     public static void Build(UiKit kit, SceneObject canvas, GameController game, PlayerMove runner)
     {
@@ -53,17 +56,46 @@ public static class HudUi
 
     static void Keys(UiKit kit, SceneObject hud, PlayerMove runner)
     {
-        var row = kit.Picture("Keys", hud, UiPictures.Pill, UiStyle.HudPlate, Top, new Vec2(220, 76), new Vec2(0, -280)).SceneObject;
+        var row = kit.Picture("Keys", hud, UiPictures.Pill, UiStyle.HudPlate, Top, new Vec2(220, 76), new Vec2(0, KeysTop)).SceneObject;
         runner.keyimg = new SceneObject[3];
+        runner.keyanim = new SceneObject[3];
         for (int i = 0; i < runner.keyimg.Length; i++)
         {
-            var at = new Vec2((i - 1) * 64, 0);
+            var at = new Vec2((i - 1) * KeySpacing, 0);
             kit.Picture("Key Slot " + (i + 1), row, UiPictures.Key, UiStyle.Ink.WithAlpha(0.55f), Centre, new Vec2(56, 56), at);
             var key = kit.Picture("Key " + (i + 1), row, UiPictures.Key, Rgba.white, Centre, new Vec2(60, 60), at).SceneObject;
-            UiMotion.PopIn(UiMotion.Animator(key, UiMotion.Show).State(UiMotion.Show), key, duration: 0.45f);
+            // Waits for the picked-up key to fly in before it pops into its slot.
+            UiMotion.PopIn(UiMotion.Animator(key, UiMotion.Show).State(UiMotion.Show), key, KeyFlight - 0.05f, 0.4f);
             key.SetActive(false);
             runner.keyimg[i] = key;
+            runner.keyanim[i] = KeyPickup(kit, hud, i);
         }
+    }
+
+    /// <summary>A picked-up key: it appears large over the road with a glow and flies up into slot <paramref name="slot"/>.</summary>
+    static SceneObject KeyPickup(UiKit kit, SceneObject hud, int slot)
+    {
+        var pickup = kit.Fill("Key Pickup " + (slot + 1), hud);
+        var group = pickup.AddComponent<CanvasGroup>();
+        var slotCentre = new Vec2((slot - 1) * KeySpacing, KeysTop - 38);
+        var start = new Vec2(0, -560);
+        var glow = kit.Picture("Glow", pickup, UiPictures.Glow, UiStyle.Gold, Top, new Vec2(320, 320), start, Centre).SceneObject;
+        var key = kit.Picture("Key", pickup, UiPictures.Key, Rgba.white, Top, new Vec2(60, 60), start, Centre).SceneObject;
+        var keyRect = key.GetComponent<RectTransform>()!;
+        UiMotion.Animator(pickup, UiMotion.Show).State(UiMotion.Show)
+            .Scale(glow, new Vec3(0.3f, 0.3f, 1), Vec3.one, 0.2f, ease: Ease.OutBack)
+            .Custom(p =>
+            {
+                // Grows to 2.4 with an overshoot, then shrinks to slot size on the way up.
+                float t = p * KeyFlight;
+                float s = t < 0.2f ? 0.5f + 1.9f * Easing.Apply(Ease.OutBack, t / 0.2f) : 2.4f - 1.4f * Easing.Apply(Ease.InQuad, (t - 0.2f) / (KeyFlight - 0.2f));
+                keyRect.Scale = new Vec2(s, s);
+            }, KeyFlight)
+            .Move(key, start, slotCentre, KeyFlight - 0.2f, 0.2f, Ease.InCubic)
+            .Move(glow, start, slotCentre, KeyFlight - 0.2f, 0.2f, Ease.InCubic)
+            .Fade(group, 1, 0, 0.15f, KeyFlight);
+        pickup.SetActive(false);
+        return pickup;
     }
 
     /// <summary>Offered after the first checkpoints of a level; it breathes so the eye finds it without it blocking the road.</summary>

@@ -20,7 +20,8 @@ public class GameUiTests
         nameof(GameController.finishLevelNo), nameof(GameController.txtScore),
     };
 
-    static readonly string[] RunnerReferences = { nameof(PlayerMove.keycttext), nameof(PlayerMove.keyimg), nameof(PlayerMove.adsbutton) };
+    static readonly string[] RunnerReferences =
+        { nameof(PlayerMove.keycttext), nameof(PlayerMove.keyimg), nameof(PlayerMove.keyanim), nameof(PlayerMove.adsbutton) };
 
     static readonly string[] MenuReferences =
     {
@@ -218,6 +219,24 @@ public class GameUiTests
         Assert.Equal(Enumerable.Range(1, 4).Select(i => i < failedAt ? 1f : 0f), lit);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APickedUpKeyFliesIntoItsOwnSlot(int slot)
+    {
+        using var scene = new GameUiScene();
+        Show(scene, "hud");
+        var pickup = scene.Runner.keyanim[slot];
+        pickup.SetActive(true);
+        scene.Settle();
+        var flown = scene.Find("Key", pickup).GetComponent<Image>()!.ScreenRect;
+        var target = scene.Runner.keyimg[slot].GetComponent<Image>()!.ScreenRect;
+        Assert.True(Vec2.Distance(flown.center, target.center) < 1, $"the key lands at {flown.center}, its slot is at {target.center}");
+        Assert.Equal(target.width, flown.width, 0.5f);
+        Assert.Equal(0, pickup.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     [Fact]
     public void ThePausePanelComesInWhileTheGameStandsStill()
     {
@@ -317,7 +336,10 @@ public class GameUiTests
     /// <summary>The game over a bin at checkpoint <paramref name="checkpoint"/> reports, once its entrance has played.</summary>
     static void FailAt(GameUiScene scene, int checkpoint)
     {
-        var bin = scene.Engine.Create("Bin " + checkpoint).AddComponent<BallCounter>(b => b.pointNo = checkpoint);
+        // Only its checkpoint number is read; kept inactive, it needs none of a real bin's parts.
+        var holder = scene.Engine.Create("Bin " + checkpoint);
+        holder.SetActive(false);
+        var bin = holder.AddComponent<BallCounter>(b => b.pointNo = checkpoint);
         scene.Runner.ContiBallCounter = bin;
         scene.Game.isGameOver = true;
         scene.Game.GameOver();
