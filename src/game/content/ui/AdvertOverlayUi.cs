@@ -32,6 +32,8 @@ public static class AdvertOverlayUi
     {
         var layer = kit.FillPicture(name, canvas, null, UiStyle.Backdrop);
         layer.RaycastTarget = true;
+        // Panels added to the canvas later (chest room, shop, quit) must not cover an advert's overlay.
+        layer.SceneObject.AddComponent<OnTop>();
         layer.SceneObject.SetActive(false);
         return layer.SceneObject;
     }

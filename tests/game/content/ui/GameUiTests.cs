@@ -238,6 +238,20 @@ public class GameUiTests
     }
 
     [Fact]
+    public void TheNoVideoMessageCoversAPanelBuiltAfterIt()
+    {
+        using var scene = new GameUiScene();
+        Show(scene, "hud");
+        scene.Runner.cestroom.SetActive(true);
+        scene.Settle();
+        scene.Game.noAddPanel.SetActive(true);
+        scene.Game.noAddText.SetActive(true);
+        var hits = new List<UiElement>();
+        scene.Events.RaycastAll(new Vec2(360, 640), hits);
+        Assert.True(IsUnder(hits[0].SceneObject, scene.Game.noAddPanel), $"{hits[0].SceneObject.Name} is on top");
+    }
+
+    [Fact]
     public void ThePausePanelComesInWhileTheGameStandsStill()
     {
         using var scene = new GameUiScene();
