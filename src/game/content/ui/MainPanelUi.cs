@@ -24,9 +24,10 @@ public static class MainPanelUi
             game.Playgame, fontSize: 76, pivot: Centre);
         UiMotion.PulseLoop(UiMotion.Animator(play.SceneObject, UiMotion.Pulse).State(UiMotion.Pulse), play.SceneObject, 0.05f, 1.4f);
 
-        kit.PillButton("Shop Button", panel, "SHOP", UiPictures.Shop, UiStyle.Blue, Bottom, new Vec2(300, 124), new Vec2(-166, 300), null, pivot: Centre);
-        kit.PillButton("Free Coins Button", panel, "+300", UiPictures.VideoCamera, UiStyle.Purple, Bottom, new Vec2(300, 124),
-            new Vec2(166, 300), menu.BtnShowRewared, pivot: Centre, trailingIcon: UiPictures.Coin);
+        // Apart, so the runner waiting on the start platform shows between them.
+        kit.PillButton("Shop Button", panel, "SHOP", UiPictures.Shop, UiStyle.Blue, Bottom, new Vec2(280, 120), new Vec2(-200, 300), null, 46, Centre);
+        kit.PillButton("Free Coins Button", panel, "+300", UiPictures.VideoCamera, UiStyle.Purple, Bottom, new Vec2(280, 120),
+            new Vec2(200, 300), menu.BtnShowRewared, 46, Centre, UiPictures.Coin);
 
         var links = kit.Box("Links", panel, Bottom, new Vec2(600, 104), new Vec2(0, 96)).SceneObject;
         Sprite[] icons = { UiPictures.Like, UiPictures.Share, UiPictures.MoreApps, UiPictures.Privacy, UiPictures.Info };
