@@ -140,8 +140,9 @@ sealed class UiRenderer
         Texture2D texture = sprite is null ? TextureUploads.White : textures.Of(sprite.Texture);
         Rect src = sprite?.SourceRect ?? new Rect(0, 0, 1, 1);
         float tw = texture.Width, th = texture.Height;
-        Rlgl.SetTexture(texture.Id);
+        // Beginning a draw mode puts raylib's default texture back, so the sprite is bound after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i + 1 < fanPositions.Count; i++)
         {

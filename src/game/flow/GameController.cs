@@ -118,7 +118,7 @@ public sealed partial class GameController : Behaviour
             else btnPauseClose();
         }
 
-        shocounter.Value = " " + CountdownDigits(incounter);
+        shocounter.Value = CountdownText(incounter);
         if (isTimerOn) incounter -= Time.DeltaTime;
     }
 
@@ -141,12 +141,17 @@ public sealed partial class GameController : Behaviour
         return true;
     }
 
-    /// <summary>The countdown in whole seconds, halves to even; never "-0" when the last frame overshoots zero.</summary>
-    internal static string CountdownDigits(float seconds)
+    static readonly string[] countdownTexts = Enumerable.Range(0, 10).Select(n => " " + n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    /// <summary>
+    /// " " and the countdown in whole seconds, halves to even; never "-0" when the last frame overshoots zero.
+    /// The few texts a countdown shows are made once, since this runs every frame.
+    /// </summary>
+    internal static string CountdownText(float seconds)
     {
         float whole = MathF.Round(seconds, MidpointRounding.ToEven);
         if (whole == 0f) whole = 0f;
-        return whole.ToString(CultureInfo.InvariantCulture);
+        return whole is >= 0 and < 10 ? countdownTexts[(int)whole] : " " + whole.ToString(CultureInfo.InvariantCulture);
     }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

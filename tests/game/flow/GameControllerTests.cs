@@ -24,7 +24,7 @@ public class GameControllerTests
     [InlineData(0f, " 0")]
     [InlineData(-0.01f, " 0")]
     public void TheCountdownShowsWholeSecondsHalvesToEven(float seconds, string shown) =>
-        Assert.Equal(shown, " " + GameController.CountdownDigits(seconds));
+        Assert.Equal(shown, GameController.CountdownText(seconds));
 
     [Fact]
     public void AFreshStartSeedsTheStoreAndShowsTheMenuWithTheFirstLevel()
