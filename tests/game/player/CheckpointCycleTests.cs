@@ -53,11 +53,14 @@ public class CheckpointCycleTests
         // Beside the runner, 1.2 and 1.5 from its ground point.
         var near = f.Ball(new Vec3(p.x - 1.2f, Ball.Radius, p.z));
         var far = f.Ball(new Vec3(p.x + 1.5f, Ball.Radius, p.z));
+        var counted = f.Ball(new Vec3(p.x + 1.2f, Ball.Radius, p.z - 0.3f));
+        counted.Tag = SceneObject.Untagged;
         f.Host.Step();
         var thrown = near.GetComponent<RigidBody>()!.Velocity;
         Assert.InRange(thrown.z, 8f, 11.1f);
         Assert.InRange(thrown.y, -0.5f, 0.5f);
         Assert.True(Speed(far) < 0.5f);
+        Assert.True(Speed(counted) < 0.5f);
 
         f.StepSeconds(1.7f);
         var late = f.Ball(new Vec3(p.x - 1.1f, Ball.Radius, p.z - 0.3f));
