@@ -60,7 +60,7 @@ public class BallTests
         f.Play();
         int clicks = f.Haptics.Played.Count;
         f.StepSeconds(3);
-        Assert.Single(f.Sounds(BallSounds.Touch.Name));
+        Assert.Single(f.Sounds(GameSounds.BallTouch.Name));
         Assert.Equal(new[] { HapticKind.Selection }, f.Haptics.Played.Skip(clicks));
     }
 }
