@@ -29,7 +29,6 @@ public static class RunnerRig
         var wing2 = RunnerWings.Build(engine, root, "Wing2", Rgba.FromHex(0xFFD23F), 1.2f);
         var wing3 = RunnerWings.Build(engine, root, "Wing3", Rgba.FromHex(0xFF6FB5), 1.45f);
         var caption = SizeUpCaption(engine, root);
-        var keyPops = KeyPops(engine, root);
 
         var animator = root.AddComponent<Animator>();
         animator.State("Grow").Scale(root, null, Vec3.one * GrownScale, 0.45f, ease: Ease.OutBack);
@@ -43,7 +42,6 @@ public static class RunnerRig
             p.wing2 = wing2;
             p.wing3 = wing3;
             p.sizeUpText = caption;
-            p.keyanim = keyPops;
         });
         root.AddComponent<RunnerStride>(s => s.limbs = limbs);
         return runner;
@@ -67,29 +65,6 @@ public static class RunnerRig
         o.Transform.LocalPosition = position;
         o.Transform.LocalRotation = Quat.Euler(euler);
         o.AddComponent<BoxCollider>(c => c.Size = size);
-    }
-
-    /// <summary>
-    /// Key <i>n</i> taken: a golden key spins over the runner's head for the moment it is shown, the key number's
-    /// count of them side by side, so the player sees which key it was.
-    /// </summary>
-    static SceneObject[] KeyPops(Engine engine, SceneObject root)
-    {
-        var pops = new SceneObject[3];
-        for (int n = 1; n <= 3; n++)
-        {
-            var pop = engine.Create("KeyTaken" + n, root);
-            pop.Transform.LocalPosition = new Vec3(0, 4.2f, 0);
-            pop.Transform.LocalScale = Vec3.one * 2f;
-            for (int i = 0; i < n; i++)
-            {
-                var key = KeyModel.Build(engine, pop, 1.2f, 0.05f);
-                key.Transform.LocalPosition = new Vec3((i - (n - 1) / 2f) * 0.45f, 0, 0);
-            }
-            pop.SetActive(false);
-            pops[n - 1] = pop;
-        }
-        return pops;
     }
 
     /// <summary>"SIZE UP!" over the runner's head: pops in with an overshoot, floats up and goes.</summary>

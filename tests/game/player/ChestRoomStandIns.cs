@@ -4,7 +4,7 @@ namespace Quillop.Tests.Game;
 
 /// <summary>
 /// Plain objects in place of the chest room's UI, which the runner indexes from its start on: the room, its four
-/// holders with their children, and its buttons.
+/// holders with their children, its buttons, and the HUD's key pickup marks.
 /// </summary>
 /// <remarks>The room's keys stand ready, as they do while the room is shut, which keeps the runner's watch of it idle.</remarks>
 static class ChestRoomStandIns
@@ -33,5 +33,6 @@ static class ChestRoomStandIns
         runner.buykeybutton = Make("BuyKeys", parent);
         runner.notcollectbt = Make("NoThanks", parent);
         runner.Taptocontinuebtn = Make("TapToContinue", parent);
+        runner.keyanim = new[] { Make("KeyAnim0", parent, false), Make("KeyAnim1", parent, false), Make("KeyAnim2", parent, false) };
     }
 }
