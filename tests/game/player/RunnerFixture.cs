@@ -172,23 +172,9 @@ sealed class RunnerFixture : IDisposable
     {
         p.keycttext = StandText("KeyCount");
         p.keyimg = Stands("KeyImage", 3, active: false);
-        p.keyanim = Stands("KeyAnim", 3, active: false);
         p.adsbutton = Stand("WingOffer");
         p.adsbutton.SetActive(false);
-        p.cestroom = Stand("ChestRoom");
-        p.cestroom.SetActive(false);
-        p.giftbuttonHolder = Stand("Gifts");
-        Stands("Gift", 9, p.giftbuttonHolder);
-        p.showdiamondHolder = Stand("Shown");
-        Stands("Shown", 9, p.showdiamondHolder, active: false);
-        // The room's keys stand ready while the room is shut, which keeps its watch idle.
-        p.keyshowholder = Stand("RoomKeys");
-        Stands("RoomKey", 3, p.keyshowholder);
-        p.charactershowholder = Stand("Characters");
-        Stands("Character", 9, p.charactershowholder, active: false);
-        p.buykeybutton = Stand("BuyKeys");
-        p.notcollectbt = Stand("NoThanks");
-        p.Taptocontinuebtn = Stand("TapToContinue");
+        ChestRoomStandIns.Fill(Engine, ui, p);
     }
 
     public void Dispose() => Host.Dispose();

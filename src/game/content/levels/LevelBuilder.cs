@@ -25,16 +25,25 @@ public sealed class LevelBuilder
     public float Length { get; }
 
     // Tinted with the level colour; the strengths keep deck, walls and bins apart in brightness.
-    public Material Road { get; } = new("Road") { EmissionStrength = 0.35f };
     public Material Wall { get; } = new("Wall") { EmissionStrength = 0.6f };
     public Material Bin { get; } = new("Bin") { EmissionStrength = 0.15f };
 
     // Tinted with the following level's colour: the road's last stretch announces it.
-    public Material PreviewRoad { get; } = new("PreviewRoad") { EmissionStrength = 0.35f };
     public Material PreviewWall { get; } = new("PreviewWall") { EmissionStrength = 0.6f };
 
     public Material Mark { get; } = Shapes.Glow("RoadMark", new Rgba(1, 1, 1), 0.5f);
     public Material Accent { get; } = Shapes.Glow("Accent", Rgba.FromHex(0xFFD23F), 0.7f);
+
+    /// <summary>
+    /// A deck's own material: the road picture spans the road's width once and repeats along its length, so every
+    /// stretch needs its own tiling. With <paramref name="preview"/>, it is tinted with the following level's colour.
+    /// </summary>
+    public Material Deck(float length, bool preview = false) => Deck(preview ? "PreviewRoad" : "Road", length / RoadWidth);
+
+    const float RoadWidth = 2 * RoadSection.HalfWidth;
+
+    static Material Deck(string name, float repeats) =>
+        new(name) { MainTexture = Art.Road, MainTextureScale = new Vec2(1, repeats), EmissionStrength = 0.35f };
 
     /// <summary>An empty group at a distance along the road (and across it), for a piece to build in.</summary>
     public SceneObject Place(string name, float z, float x = 0)

@@ -34,14 +34,14 @@ public static class Ball
         o.Transform.LocalScale = Vec3.one * (2 * Radius);
         o.AddComponent<RigidBody>(b => b.Mass = 0.3f);
         var collider = o.AddComponent<SphereCollider>();
-        o.AddComponent<SoundSource>(s => { s.Clip = BallSounds.Touch; s.Volume = 0.6f; });
+        o.AddComponent<SoundSource>(s => { s.Clip = GameSounds.BallTouch; s.Volume = 0.6f; });
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.LowPolySphere; r.Material = Material; });
         o.AddComponent<BallControl>(c =>
         {
             c.ballCollider = collider;
             c.mtrPhysic = Thrown;
             c.breakBall = BallBurst.Template;
-            c.ballDropMusic = BallSounds.Drop;
+            c.ballDropMusic = GameSounds.BallDrop;
             c.isX = true;
             c.isZ = true;
             c.speed = 0.06f;

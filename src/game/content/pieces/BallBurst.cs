@@ -19,7 +19,7 @@ public static class BallBurst
     static SceneObject Build(Engine engine)
     {
         var root = engine.Create("BallBurst");
-        root.AddComponent<SoundSource>(s => { s.Clip = BallSounds.Burst; s.PlayOnEnable = true; s.Volume = 0.7f; });
+        root.AddComponent<SoundSource>(s => { s.Clip = GameSounds.Burst; s.PlayOnEnable = true; s.Volume = 0.7f; });
         var material = new Material(Ball.Material) { Name = "BallShard", EmissionStrength = 0.4f };
         for (int i = 0; i < Offsets.Length; i++)
         {

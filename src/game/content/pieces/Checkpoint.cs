@@ -65,8 +65,8 @@ public static class Checkpoint
         var engine = level.Engine;
         float deckWidth = 2 * RoadSection.HalfWidth + 0.4f;
         float t = RoadSection.DeckThickness;
-        level.Tint(Shapes.SolidBox(engine, root, "DeckBefore", new Vec3(0, -t / 2, PitStart / 2), new Vec3(deckWidth, t, PitStart), level.Road));
-        level.Tint(Shapes.SolidBox(engine, root, "DeckAfter", new Vec3(0, -t / 2, (PitEnd + Length) / 2), new Vec3(deckWidth, t, Length - PitEnd), level.Road));
+        level.Tint(Shapes.SolidBox(engine, root, "DeckBefore", new Vec3(0, -t / 2, PitStart / 2), new Vec3(deckWidth, t, PitStart), level.Deck(PitStart)));
+        level.Tint(Shapes.SolidBox(engine, root, "DeckAfter", new Vec3(0, -t / 2, (PitEnd + Length) / 2), new Vec3(deckWidth, t, Length - PitEnd), level.Deck(Length - PitEnd)));
         // Taller walls up to the gate keep the thrown balls over the bin.
         for (int side = -1; side <= 1; side += 2)
         {
@@ -100,7 +100,7 @@ public static class Checkpoint
             Shapes.Visual(engine, root, "RimSide", new Vec3(side * half, 0.03f, mid), new Vec3(0.14f, 0.06f, len), Primitives.Cube, level.Accent);
 
         // Inside the next deck until the opening slides it over the pit; its top stays a hair under the road.
-        var lid = Shapes.SolidBox(engine, root, "Lid", new Vec3(0, -0.145f, PitEnd + 0.05f + len / 2), new Vec3(2 * half, 0.25f, len), level.Road);
+        var lid = Shapes.SolidBox(engine, root, "Lid", new Vec3(0, -0.145f, PitEnd + 0.05f + len / 2), new Vec3(2 * half, 0.25f, len), level.Deck(len));
         level.Tint(lid);
         return lid;
     }

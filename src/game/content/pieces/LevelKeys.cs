@@ -12,18 +12,12 @@ public static class LevelKeys
     {
         var engine = level.Engine;
         var holder = level.Place("Keys", 0);
-        var gold = Shapes.Glow("Key", Rgba.FromHex(0xFFC83D), 0.75f);
         var places = new[] { key1, key2, key3 };
         for (int i = 0; i < 3; i++)
         {
             var key = Shapes.Trigger(engine, holder, "Key" + (i + 1), Tags[i], new Vec3(places[i].x, 0.8f, places[i].z), Vec3.one);
             key.GetComponent<BoxCollider>()!.Size = new Vec3(0.8f, 1.4f, 0.8f);
-            var look = engine.Create("Look", key);
-            look.AddComponent<Spin>(s => { s.degreesPerSecond = new Vec3(0, 150, 0); s.bobHeight = 0.1f; });
-            Shapes.Visual(engine, look, "Bow", new Vec3(0, 0.22f, 0), new Vec3(0.42f, 0.42f, 0.42f), new Vec3(90, 0, 0), Primitives.Torus, gold);
-            Shapes.Visual(engine, look, "Shaft", new Vec3(0, -0.1f, 0), new Vec3(0.07f, 0.22f, 0.07f), Primitives.Cylinder, gold);
-            Shapes.Visual(engine, look, "Bit", new Vec3(0.07f, -0.24f, 0), new Vec3(0.12f, 0.06f, 0.05f), Primitives.Cube, gold);
-            Shapes.Visual(engine, look, "Bit", new Vec3(0.07f, -0.13f, 0), new Vec3(0.1f, 0.05f, 0.05f), Primitives.Cube, gold);
+            KeyModel.Build(engine, key, 0.4f, 0.1f);
             key.AddComponent<KeyPickup>();
             key.SetActive(false);
         }
