@@ -18,6 +18,8 @@ public static class GameScene
         var platform = StartPlatform.Build(engine);
 
         var controller = engine.Create("GameController");
+        // Levels are spawned here, where the start platform ends.
+        controller.Transform.Position = new Vec3(0, 0, 2);
         var game = controller.AddComponent<GameController>(g =>
         {
             g.Levels = LevelSet.Templates;
