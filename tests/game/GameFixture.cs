@@ -33,7 +33,32 @@ sealed class GameFixture : IDisposable
     public PrefsStore Prefs => Host.Engine.Prefs;
     public GameController Game => GameController.instance;
 
+    public PlayerMove Runner => PlayerMove.instance;
+    public AdsSdk Ads => Host.Engine.GetSystem<AdsSdk>();
+
     public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(double seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>How many times the event was sent so far.</summary>
+    public int Sent(string name) => Analytics.Names().Count(n => n == name);
+
+    /// <summary>The current level's checkpoint bin with that number, made the runner's last checkpoint.</summary>
+    public BallCounter ReachCheckpoint(int pointNo)
+    {
+        var bin = Game.currentLevel!.GetComponentsInChildren<BallCounter>(includeInactive: true).First(b => b.pointNo == pointNo);
+        Runner.ContiBallCounter = bin;
+        return bin;
+    }
+
+    /// <summary>Fails the run at that checkpoint, as its bin does when it falls short.</summary>
+    public void FailAt(int pointNo)
+    {
+        ReachCheckpoint(pointNo);
+        Game.isGameOver = true;
+        Game.GameOver();
+        Step();
+    }
 
     public void Dispose() => Host.Dispose();
 }

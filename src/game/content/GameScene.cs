@@ -28,6 +28,8 @@ public static class GameScene
         });
 
         var runner = RunnerRig.Build(engine, camera);
+        // The wing bought with a video is the runner's first wing set, as a wing pickup gives it.
+        game.wing = runner.wing1;
         GameUi.Build(engine, game, runner);
         ChestRoomUi.Build(engine, game.canvas1.SceneObject, runner);
     }
