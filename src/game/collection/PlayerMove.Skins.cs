@@ -4,15 +4,6 @@ namespace Quillop;
 
 public sealed partial class PlayerMove
 {
-    /// <summary>Skin mode: 1 the shop character's look, 2 the animal skin won in the chest room; other values act as 1.</summary>
-    public int Selectanimal;
-
-    /// <summary>The selected animal, 1 to 9; 0 while none has been won.</summary>
-    public int PlayerSelect;
-
-    /// <summary>The animal the chest room offered last: animals 1 to this are unlocked.</summary>
-    public int showchestcount;
-
     public SceneObject Reddevil = null!, BlackDevil = null!, fishPlayer = null!, HumanFace = null!, cat = null!;
     public SceneObject fish2 = null!, wolf = null!, dragon1 = null!, dragon2 = null!;
 

@@ -20,7 +20,7 @@ public sealed class PlayerSelection : Behaviour
     public Material playerColor = null!;
     public Material playerSkin = null!;
     public Material ballMaterial = null!;
-    public Texture[] playerSkinTexture = Array.Empty<Texture>();
+    public Texture?[] playerSkinTexture = Array.Empty<Texture?>();
     public Sprite[] ballImage = Array.Empty<Sprite>();
     public Sprite[] playerImage = Array.Empty<Sprite>();
 
