@@ -17,8 +17,8 @@ internal static class CatModel
         var muzzle = AnimalParts.Paint(name + "Muzzle", new Rgba(1f, 0.95f, 0.88f), 0.2f);
 
         parts.Hood(furPaint);
-        parts.Pair("Ear", Primitives.Cone, furPaint, new Vec3(0.27f, 0.5f, 0), new Vec3(0.34f, 0.4f, 0.18f), new Vec3(0, 0, -22));
-        parts.Pair("InnerEar", Primitives.Cone, pink, new Vec3(0.27f, 0.49f, 0.06f), new Vec3(0.2f, 0.28f, 0.1f), new Vec3(0, 0, -22));
+        parts.Pair("Ear", Primitives.Cone, furPaint, new Vec3(0.28f, 0.54f, 0), new Vec3(0.42f, 0.5f, 0.2f), new Vec3(0, 0, -22));
+        parts.Pair("InnerEar", Primitives.Cone, pink, new Vec3(0.28f, 0.52f, 0.07f), new Vec3(0.26f, 0.34f, 0.1f), new Vec3(0, 0, -22));
         // Tabby bars across the back of the head, where the camera sees them.
         for (int i = 0; i < 3; i++)
         {
@@ -33,7 +33,7 @@ internal static class CatModel
             parts.Pair("Whisker", Primitives.Cube, whisker, new Vec3(0.3f, -0.12f + i * 0.05f, AnimalParts.FrontZ(0.2f, -0.12f)), new Vec3(0.34f, 0.015f, 0.015f),
                 new Vec3(0, 0, i * 10f));
 
-        var tip = parts.Tail(furPaint, 5, 0.3f, 0.14f, new Vec3(-110, 0, 0), new Vec3(24, 0, 0));
+        var tip = parts.Tail(furPaint, 5, 0.3f, 0.2f, new Vec3(-100, 0, 0), new Vec3(26, 0, 0));
         parts.Part("Tip", Primitives.Sphere, stripe, new Vec3(0, 0.05f, 0), new Vec3(0.15f, 0.2f, 0.15f), parent: tip);
         return parts.Root;
     }

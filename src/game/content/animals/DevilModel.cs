@@ -16,14 +16,14 @@ internal static class DevilModel
         for (int side = 1; side >= -1; side -= 2)
         {
             var root = parts.Joint(side > 0 ? "RightHorn" : "LeftHorn", new Vec3(side * 0.24f, 0.4f, 0.05f), new Vec3(0, 0, -side * 28f));
-            parts.Part("Base", Primitives.Cone, hornPaint, new Vec3(0, 0.12f, 0), new Vec3(0.2f, 0.26f, 0.2f), parent: root);
-            var bend = parts.Joint("Bend", new Vec3(0, 0.22f, 0), new Vec3(0, 0, side * 40f), root);
-            parts.Part("Point", Primitives.Cone, hornPaint, new Vec3(0, 0.09f, 0), new Vec3(0.13f, 0.2f, 0.13f), parent: bend);
+            parts.Part("Base", Primitives.Cone, hornPaint, new Vec3(0, 0.18f, 0), new Vec3(0.3f, 0.4f, 0.3f), parent: root);
+            var bend = parts.Joint("Bend", new Vec3(0, 0.34f, 0), new Vec3(0, 0, side * 40f), root);
+            parts.Part("Point", Primitives.Cone, hornPaint, new Vec3(0, 0.13f, 0), new Vec3(0.2f, 0.3f, 0.2f), parent: bend);
         }
         parts.Eyes(eyePaint, null, spread: 0.17f, height: 0.06f, size: 0.16f);
         parts.Part("Brow", Primitives.Cube, hornPaint, new Vec3(0, 0.2f, AnimalParts.FrontZ(0, 0.2f) - 0.02f), new Vec3(0.42f, 0.05f, 0.08f));
-        var tip = parts.Tail(skinPaint, 4, 0.32f, 0.09f, new Vec3(-120, 0, 0), new Vec3(28, 0, 0));
-        parts.Part("Arrowhead", Primitives.Cube, hornPaint, new Vec3(0, 0.08f, 0), new Vec3(0.17f, 0.17f, 0.05f), new Vec3(0, 0, 45), tip);
+        var tip = parts.Tail(skinPaint, 4, 0.3f, 0.14f, new Vec3(-105, 0, 0), new Vec3(28, 0, 0));
+        parts.Part("Arrowhead", Primitives.Cube, hornPaint, new Vec3(0, 0.1f, 0), new Vec3(0.24f, 0.24f, 0.06f), new Vec3(0, 0, 45), tip);
         return parts.Root;
     }
 }

@@ -42,7 +42,7 @@ internal static class DragonModel
             parts.Part("Claw", Primitives.Cone, hornPaint, new Vec3(side * 0.98f * wingSpan, 0.55f, 0), new Vec3(0.1f, 0.16f, 0.1f), parent: arm);
         }
 
-        var tip = parts.Tail(skinPaint, 4, 0.34f, 0.17f, new Vec3(-125, 0, 0), new Vec3(18, 0, 0));
+        var tip = parts.Tail(skinPaint, 4, 0.3f, 0.2f, new Vec3(-100, 0, 0), new Vec3(22, 0, 0));
         parts.Part("Tip", Primitives.Cone, spikePaint, new Vec3(0, 0.12f, 0), new Vec3(0.24f, 0.28f, 0.07f), parent: tip);
         return parts.Root;
     }

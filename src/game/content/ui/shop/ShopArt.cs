@@ -13,7 +13,7 @@ internal static class ShopArt
     public static readonly int LookCount = PlainLooks + Art.SkinCount;
 
     /// <summary>The size of an item card in canvas units; the lock veil is drawn for it.</summary>
-    public static readonly Vec2 CardSize = new(190, 144);
+    public static readonly Vec2 CardSize = new(190, 134);
 
     /// <summary>A textured look's head and arms: the plain look material is left red once a look is chosen.</summary>
     static readonly Rgba TexturedSkin = new(1, 0, 0, 1);

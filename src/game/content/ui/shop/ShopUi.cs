@@ -15,7 +15,7 @@ namespace Quillop;
 public static class ShopUi
 {
     static readonly string[] TabCaptions = { "RUNNERS", "PREMIUM", "BALLS", "ANIMALS" };
-    const float ColumnStep = 205, RowStep = 154;
+    const float ColumnStep = 205, RowStep = 146;
 
     /// <summary>
     /// Builds the shop under <paramref name="canvas"/> for <paramref name="runner"/>, whose animal costumes must be attached
@@ -232,13 +232,13 @@ public static class ShopUi
             b.OnClick.AddListener(onClick);
         });
 
-        kit.Picture("Picture", button, picture, Rgba.white, Centre, new Vec2(118, 118), new Vec2(0, 6));
+        kit.Picture("Picture", button, picture, Rgba.white, Centre, new Vec2(112, 112), new Vec2(0, 6));
 
         var veil = kit.FillPicture("Lock", button, ShopArt.LockVeil, Rgba.white).SceneObject;
         kit.Picture("Icon", veil, unlockIcon, Rgba.white, Bottom, new Vec2(34, 34), new Vec2(-34, 12));
         kit.Label("Caption", veil, unlockCaption, 28, Rgba.white, Bottom, new Vec2(100, 40), new Vec2(22, 9), TextAlignment.MiddleLeft, outline: 2, pivot: new Vec2(0.5f, 0));
 
-        var mark = kit.Picture("Selected", button, UiPictures.Circle, UiStyle.Green, TopRight, new Vec2(46, 46), new Vec2(-12, -12), Centre).SceneObject;
+        var mark = kit.Picture("Selected", button, UiPictures.Circle, UiStyle.Green, TopRight, new Vec2(42, 42), new Vec2(-26, -26), Centre).SceneObject;
         kit.Picture("Tick", mark, UiPictures.Check, Rgba.white, Centre, new Vec2(28, 28));
         mark.SetActive(false);
         return new ItemCardParts(button, veil, mark);
