@@ -34,6 +34,20 @@ public class AnimalSkinTests
         Assert.Equal(runner.fishcolor, shop.Torso.Material.Color);
     }
 
+    [Fact]
+    public void TheMenusEveryFrameApplyAllocatesNothing()
+    {
+        using var shop = new ShopScene();
+        var runner = shop.Runner;
+        runner.Selectanimal = 2;
+        runner.PlayerSelect = 8;
+        runner.showchestcount = 8;
+        runner.SelectAnimal();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) runner.SelectAnimal();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(1, 0f, 0f, 0f)]
     [InlineData(2, 1f, 0f, 0f)]
