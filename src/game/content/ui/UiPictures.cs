@@ -33,6 +33,9 @@ public static class UiPictures
     public static Sprite Info => field ??= From(Art.Info);
     public static Sprite VideoCamera => field ??= From(Art.VideoCamera);
     public static Sprite Shop => field ??= From(Art.Shop);
+    public static Sprite Close => field ??= From(Art.Close);
+    public static Sprite Check => field ??= From(Art.Check);
+    public static Sprite Chest => field ??= From(Art.Chest);
 
     static Sprite From(SpriteArt art) => new(art.Name, art.Texture,
         border: new SpriteBorder(art.Border.Left, art.Border.Bottom, art.Border.Right, art.Border.Top), pixelsPerUnit: art.PixelsPerUnit);
