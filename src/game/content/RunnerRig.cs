@@ -44,6 +44,7 @@ public static class RunnerRig
             p.sizeUpText = caption;
         });
         root.AddComponent<RunnerStride>(s => s.limbs = limbs);
+        RunnerSkins.Attach(engine, runner, root.Find("Head")!);
         return runner;
     });
 

@@ -24,9 +24,10 @@ public static class GameUi
         LevelFinishedPanelUi.Build(kit, canvas, game, menu);
         GameOverPanelUi.Build(kit, canvas, game);
         PausePanelUi.Build(kit, canvas, game);
-        // The coins stay readable over the panels' backdrops, where the double-coin reward pays into them.
+        var shop = ShopUi.Build(kit, canvas, runner, runner.SceneObject.Find("PlayerBody")!.GetComponent<MeshRenderer>()!, Ball.Material);
+        menu.shopPanel = shop.Root;
+        // The coins stay readable over the panels' backdrops, where the double-coin reward pays into them and the shop spends them.
         CoinCounterUi.Build(kit, canvas, game, menu);
-        menu.shopPanel = Hidden(kit.Fill("Shop Panel", canvas));
         menu.quitPanel = Hidden(kit.Fill("Quit Panel", canvas));
         AdvertOverlayUi.Build(kit, canvas, game);
         return menu;
