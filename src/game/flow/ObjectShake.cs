@@ -1,0 +1,58 @@
+using System.Collections;
+using Quillop.Platform;
+
+/// <summary>
+/// When switched on, the object trembles for half a second, rests for a second, then hides itself and shows its
+/// replacement <see cref="tempObje"/>.
+/// </summary>
+/// <remarks>
+/// The tremble counts scaled frame time, so at time scale 0 it goes on without ending; the rest counts real time.
+/// Switching it off finishes the swap at once and puts the object back where it was made, ready to shake again.
+/// </remarks>
+public sealed class ObjectShake : Behaviour
+{
+    const float ShakeDuration = 0.5f;
+    const float RestSeconds = 1f;
+
+    public bool isX, isY, isZ;
+    /// <summary>Half-width of the tremble, in local position units.</summary>
+    public float speed = 0.1f;
+    public SceneObject tempObje = null!;
+
+    Vec3 startPos;
+    Vec3 orignalPosition;
+    Vec3 tempPos;
+    float elapsed;
+
+    protected override void OnCreate() => startPos = Transform.LocalPosition;
+
+    protected override void OnEnable() => StartRoutine(Shake(ShakeDuration));
+
+    IEnumerator Shake(float duration)
+    {
+        orignalPosition = Transform.LocalPosition;
+        tempObje.SetActive(false);
+        while (elapsed < duration)
+        {
+            tempPos = orignalPosition;
+            if (isX) tempPos.x = Random.Range(orignalPosition.x - speed, orignalPosition.x + speed);
+            if (isY) tempPos.y = Random.Range(orignalPosition.y - speed, orignalPosition.y + speed);
+            if (isZ) tempPos.z = Random.Range(orignalPosition.z - speed, orignalPosition.z + speed);
+            Transform.LocalPosition = tempPos;
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+        Transform.LocalPosition = orignalPosition;
+        yield return Wait.RealSeconds(RestSeconds);
+        SceneObject.SetActive(false);
+        tempObje.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        SceneObject.SetActive(false);
+        tempObje.SetActive(true);
+        Transform.LocalPosition = startPos;
+        elapsed = 0;
+    }
+}
