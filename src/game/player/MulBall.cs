@@ -12,12 +12,14 @@ namespace Quillop;
 /// </remarks>
 public sealed class MulBall : Behaviour
 {
+    /// <summary>One ball per release offset.</summary>
+    public const int MostBalls = 11;
     static readonly Vec3 DropForce = new(0, -200, 0);
     static float num = 0.5f;
 
     public SceneObject bigBall = null!;
     public Template ball = null!;
-    /// <summary>Balls released; one per offset, so at most 11.</summary>
+    /// <summary>Balls released; one per offset, so at most <see cref="MostBalls"/>.</summary>
     public int max = 10;
 
     SceneObject? component;
@@ -59,7 +61,7 @@ public sealed class MulBall : Behaviour
         Destroy(body);
         bigBall.SetActive(false);
         // A count beyond the offsets releases one ball per offset.
-        int count = Math.Min(max, array.Length);
+        int count = Math.Min(max, MostBalls);
         for (int i = 0; i < count; i++)
         {
             component = Spawn(ball, bigBall.Transform.Position + array[i], Quat.identity);
