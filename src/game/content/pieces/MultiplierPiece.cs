@@ -17,7 +17,7 @@ public static class MultiplierPiece
     public const float Radius = 0.6f;
     public const float DefaultHeight = 2.6f;
     /// <summary>How far before the big ball the runner's touch drops it.</summary>
-    const float Reach = 2.8f;
+    const float Reach = 7f;
     const float PadRadius = 1.3f;
 
     static readonly Material Halo = Shapes.Glow("MultiplierHalo", Rgba.FromHex(0xFFE14D), 0.9f);
