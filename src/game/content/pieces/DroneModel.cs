@@ -36,9 +36,9 @@ public static class DroneModel
         body.Transform.LocalPosition = rest * scale;
 
         Shapes.Visual(engine, body, "Shell", Vec3.zero, new Vec3(0.8f, 0.36f, 0.8f), Primitives.Sphere, Shell);
-        Shapes.Visual(engine, body, "Band", Vec3.zero, new Vec3(0.84f, 0.9f, 0.84f), Primitives.Torus, Trim);
+        Shapes.Visual(engine, body, "Band", Vec3.zero, new Vec3(0.84f, 0.6f, 0.84f), Rings.Slim, Trim);
         Shapes.Visual(engine, body, "Visor", new Vec3(0, 0.03f, 0.33f), new Vec3(0.36f, 0.14f, 0.14f), Primitives.Sphere, Visor);
-        Shapes.Visual(engine, body, "Hatch", new Vec3(0, -0.17f, 0), new Vec3(0.38f, 0.5f, 0.38f), Primitives.Torus, Hatch);
+        Shapes.Visual(engine, body, "Hatch", new Vec3(0, -0.17f, 0), new Vec3(0.34f, 0.5f, 0.34f), Rings.Slim, Hatch);
         for (int side = -1; side <= 1; side += 2)
             Shapes.Visual(engine, body, "Skid", new Vec3(side * 0.24f, -0.3f, 0), new Vec3(0.05f, 0.3f, 0.05f), new Vec3(90, 0, 0), Primitives.Cylinder, Frame);
 

@@ -18,6 +18,8 @@ public static class DronePiece
     public const float StartDistance = 14f;
     public const float DefaultSpeed = 3f;
     public const float DefaultSpawnWait = 0.12f;
+    /// <summary>Larger than the model so that it reads at the distance a drone flies ahead of the camera.</summary>
+    const float Size = 1.3f;
 
     public static DronMove Build(LevelBuilder level, float z, float x, Vec3[] path, float speed = DefaultSpeed,
         float spawnWait = DefaultSpawnWait, bool waitForRunner = true, Template? ball = null)
@@ -44,7 +46,7 @@ public static class DronePiece
     {
         var drone = engine.Create("Drone", root);
         drone.Transform.LocalPosition = start;
-        DroneModel.Build(engine, drone);
+        DroneModel.Build(engine, drone, Size);
         if (waitForRunner)
         {
             // From the road up past the runner's head, and wide enough to span the road wherever the piece stands.

@@ -18,7 +18,7 @@ public static class DroneWingman
 
         var wingman = engine.Create("Wingman", leader.SceneObject.Parent);
         wingman.Transform.LocalPosition = leader.Transform.LocalPosition + Station;
-        var rotors = DroneModel.Build(engine, wingman, 0.5f);
+        var rotors = DroneModel.Build(engine, wingman, 0.6f);
         // It hovers with its rotors turning from the start.
         rotors.Enabled = true;
         return wingman.AddComponent<TargetMove>(m =>

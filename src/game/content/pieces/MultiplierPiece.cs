@@ -21,7 +21,7 @@ public static class MultiplierPiece
     const float PadRadius = 1.3f;
 
     static readonly Material Halo = Shapes.Glow("MultiplierHalo", Rgba.FromHex(0xFFE14D), 0.9f);
-    static readonly Material Pad = new("MultiplierPad") { Color = Rgba.FromHex(0xFFE14D).WithAlpha(0.55f), EmissionColor = Rgba.FromHex(0xFFE14D), EmissionStrength = 0.5f };
+    static readonly Material Pad = Shapes.Glow("MultiplierPad", Rgba.FromHex(0xFFF2B0), 0.8f);
 
     public static MulBall Build(LevelBuilder level, float z, float x, int count = 10, float height = DefaultHeight, Template? ball = null)
     {
@@ -46,13 +46,13 @@ public static class MultiplierPiece
         // A tilted ring turning about the upright: its tilt sweeps round like an orbit.
         var orbit = engine.Create("Orbit", bigBall);
         orbit.AddComponent<PortalFX_AxisRotateByTime>(r => r.RotateAxis = new Vec3(0, 120, 0));
-        Shapes.Visual(engine, orbit, "Halo", Vec3.zero, Vec3.one * (2.7f * Radius), new Vec3(20, 0, 0), Primitives.Torus, Halo);
+        Shapes.Visual(engine, orbit, "Halo", Vec3.zero, Vec3.one * (2.8f * Radius), new Vec3(20, 0, 0), Rings.Slim, Halo);
         var label = engine.Create("Count", bigBall);
         label.Transform.LocalPosition = new Vec3(0, 0, -Radius - 0.05f);
         label.AddComponent<TextLabel>(l =>
         {
             l.Text = "x" + count.ToString(CultureInfo.InvariantCulture);
-            l.Size = 0.42f;
+            l.Size = 0.34f;
             l.OutlineWidth = 0.14f;
         });
 
@@ -72,6 +72,7 @@ public static class MultiplierPiece
         pad.Transform.LocalPosition = new Vec3(0, -0.05f, 0);
         pad.Transform.LocalScale = new Vec3(2 * PadRadius, 0.1f, 2 * PadRadius);
         pad.AddComponent<BoxCollider>();
-        Shapes.Visual(engine, root, "PadMark", new Vec3(0, 0.01f, 0), new Vec3(2 * PadRadius, 0.12f, 2 * PadRadius), Primitives.Torus, Pad);
+        Shapes.Visual(engine, root, "PadMark", new Vec3(0, 0.01f, 0), new Vec3(2 * PadRadius, 0.15f, 2 * PadRadius), Rings.Slim, Pad);
+        Shapes.Visual(engine, root, "PadInner", new Vec3(0, 0.01f, 0), new Vec3(PadRadius, 0.15f, PadRadius), Rings.Slim, Pad);
     }
 }

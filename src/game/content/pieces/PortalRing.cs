@@ -24,20 +24,20 @@ public static class PortalRing
         var ring = engine.Create("Ring", root);
         ring.Transform.LocalPosition = new Vec3(0, radius - 0.25f, 0);
 
-        Shapes.Visual(engine, ring, "Frame", Vec3.zero, new Vec3(2 * radius, 2 * radius, 2 * radius), new Vec3(90, 0, 0), Primitives.Torus, Frame);
+        Shapes.Visual(engine, ring, "Frame", Vec3.zero, Vec3.one * (2 * radius), new Vec3(90, 0, 0), Rings.Thin, Frame);
 
         var band = engine.Create("GemBand", ring);
         band.AddComponent<PortalFX_AxisRotateByTime>(r => r.RotateAxis = new Vec3(0, 0, 40));
         for (int i = 0; i < Gems; i++)
         {
             float angle = i * 360f / Gems;
-            var at = Quat.Euler(0, 0, angle) * new Vec3(0, radius * 0.8f, -0.1f);
-            Shapes.Visual(engine, band, "Gem", at, new Vec3(0.22f, 0.34f, 0.22f), new Vec3(0, 0, angle), Primitives.Sphere, Gem);
+            var at = Quat.Euler(0, 0, angle) * new Vec3(0, radius, 0);
+            Shapes.Visual(engine, band, "Gem", at, new Vec3(0.26f, 0.4f, 0.26f), new Vec3(0, 0, angle), Primitives.Sphere, Gem);
         }
 
         var halo = engine.Create("Halo", ring);
         halo.AddComponent<PortalFX_AxisRotateByTime>();
-        Shapes.Visual(engine, halo, "HaloRing", Vec3.zero, new Vec3(1.45f * radius, 0.5f * radius, 1.45f * radius), new Vec3(90, 0, 0), Primitives.Torus, Halo);
+        Shapes.Visual(engine, halo, "HaloRing", Vec3.zero, Vec3.one * (1.6f * radius), new Vec3(90, 0, 0), Rings.Thin, Halo);
         return root;
     }
 }
