@@ -14,6 +14,8 @@ public partial class DronMove
         /// <summary>Below this horizontal distance between neighbouring points an arc counts as vertical.</summary>
         const float CloseDistance = 0.1f;
 
+        /// <summary>|A − B| + |B − C|: the two straight legs, which time the flight along the arc.</summary>
+        public float Length { get; private set; }
         public Vec3 A, B, C;
         protected Dron2D dron2D;
         /// <summary>The direction the parabola's y is laid out in; only its direction is used.</summary>
@@ -23,9 +25,6 @@ public partial class DronMove
         public Dron3D() { }
 
         public Dron3D(Vec3 A, Vec3 B, Vec3 C) { Set(A, B, C); }
-
-        /// <summary>|A − B| + |B − C|: the two straight legs, which time the flight along the arc.</summary>
-        public float Length { get; private set; }
 
         public void Set(Vec3 A, Vec3 B, Vec3 C)
         {

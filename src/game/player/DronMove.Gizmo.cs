@@ -7,9 +7,6 @@ public partial class DronMove
     const int GizmoPieces = 50;
     const float GizmoMarkRadius = 0.01f;
 
-    /// <summary>A chain of its own for drawing, so showing the path never disturbs the flight.</summary>
-    protected DronFly? gizmo;
-
     /// <summary>
     /// While the host shows debug drawing: the path at speed 1 in 50 straight pieces from the first control point,
     /// each redder the longer it is, with a small sphere at every sample.

@@ -24,12 +24,13 @@ public partial class DronMove : Behaviour
     public bool Animation = true;
     public Animator wingAnimation = null!;
     public DronMove? fastDronMove;
-    public Template ball = null!;
-
     /// <summary>True during a physics step in which the flight passed into the next arc.</summary>
     internal bool nextParbola;
     protected float animationTime = float.MaxValue;
+    /// <summary>A chain of its own for the debug drawing, so showing the path never disturbs the flight.</summary>
+    protected DronFly? gizmo;
     protected DronFly? dronFly;
+    public Template ball = null!;
 
     float ballWait;
     SceneObject? go;

@@ -14,8 +14,6 @@ public sealed class MulBall : Behaviour
 {
     /// <summary>One ball per release offset.</summary>
     public const int MostBalls = 11;
-    static readonly Vec3 DropForce = new(0, -200, 0);
-    static float num = 0.5f;
 
     public SceneObject bigBall = null!;
     public Template ball = null!;
@@ -24,6 +22,7 @@ public sealed class MulBall : Behaviour
 
     SceneObject? component;
     Vec3 tempVelocity;
+    static float num = 0.5f;
     /// <summary>A 3 × 3 grid in the horizontal plane, the centre again, and one point 0.8 ahead.</summary>
     readonly Vec3[] array =
     {
@@ -33,13 +32,13 @@ public sealed class MulBall : Behaviour
         new(0, 0, 0), new(0, 0, num + 0.3f),
     };
 
+    static readonly Vec3 DropForce = new(0, -200, 0);
     RigidBody body = null!;
 
-    protected override void OnStart()
-    {
-        body = GetComponent<RigidBody>()!;
-        body.IsKinematic = true;
-    }
+    /// <summary>Found at creation: a level spawned in the middle of a frame can meet the runner before its start.</summary>
+    protected override void OnCreate() => body = GetComponent<RigidBody>()!;
+
+    protected override void OnStart() => body.IsKinematic = true;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -6,7 +6,7 @@ namespace Quillop.Tests.Game;
 [Collection("Game")]
 public class PiecesInPlayTests
 {
-    /// <summary>The game's balls under <paramref name="root"/>, not yet counted by a bin.</summary>
+    /// <summary>The game's balls under <paramref name="root"/>, shown.</summary>
     static List<SceneObject> BallsUnder(SceneObject root)
     {
         var balls = new List<SceneObject>();
@@ -14,23 +14,26 @@ public class PiecesInPlayTests
         return balls;
     }
 
-    /// <summary>How many of <paramref name="balls"/> went on past the bin's stop line: the runner carried them there and threw them.</summary>
-    static int PastTheStopLine(List<SceneObject> balls, BallCounter bin)
+    const float Bin = 46;
+
+    /// <summary>A level with one checkpoint at <see cref="Bin"/> (target 5) in its road, for <paramref name="build"/> to add pieces before it.</summary>
+    static Template WithBin(Action<LevelBuilder> build) => new("TestLevel", engine =>
     {
-        float stopLine = bin.SceneObject.Parent!.Transform.Position.z;
-        return balls.Count(b => b.Transform.Position.z > stopLine + 2);
-    }
+        const float length = 70;
+        var level = new LevelBuilder(engine, "TestLevel", length);
+        RoadSection.Build(level, -12, Bin);
+        Checkpoint.Build(level, Bin, 1, 5);
+        RoadSection.Build(level, Bin + Checkpoint.Length, length);
+        LevelKeys.Build(level, (-2, length - 3), (0, length - 3), (2, length - 3));
+        build(level);
+        return level.Finish();
+    });
 
     [Fact]
-    public void ADroneStartsAsTheRunnerNearsAndItsBallsAreCarriedOnAndThrownAtTheBin()
+    public void ADroneStartsAsTheRunnerNearsAndItsBallsAreCarriedToTheBinAndCounted()
     {
         DronMove drone = null!;
-        BallCounter bin = null!;
-        using var f = new RunnerFixture(RunnerFixture.Level(70, level =>
-        {
-            drone = DronePiece.Build(level, 24, 0, DronePiece.Zigzag(2));
-            bin = Checkpoint.Build(level, 46, 1, 5);
-        }));
+        using var f = new RunnerFixture(WithBin(level => drone = DronePiece.Build(level, 24, 0, DronePiece.Zigzag(2))));
         var start = drone.Transform.Position;
         f.Play();
         Assert.True(f.StepUntil(() => drone.Transform.Position != start, 10));
@@ -42,31 +45,23 @@ public class PiecesInPlayTests
         var dropped = BallsUnder(drone.SceneObject.Parent!);
         Assert.InRange(dropped.Count, 15, 30);
         Assert.All(dropped, b => Assert.True(b.Transform.Position.z > f.RunnerPosition.z + 1, "a ball fell behind the runner"));
-        f.StepSeconds(8);
-        int thrown = PastTheStopLine(dropped, bin);
+        f.StepSeconds(12);
         // Run straight, the runner gathers the middle of the zigzag only.
-        Assert.True(thrown >= 4, $"{thrown} of {dropped.Count} dropped balls went on past the stop line");
+        Assert.True(f.Game.levelScore >= 4, $"{f.Game.levelScore} of {dropped.Count} dropped balls counted");
     }
 
     [Fact]
-    public void AMultiplierInTheRunnersWayBurstsAheadOfItIntoBallsThatTheRunnerCarriesOnAndThrows()
+    public void AMultiplierInTheRunnersWayBurstsAheadOfItIntoBallsThatAreCarriedToTheBinAndCounted()
     {
         MulBall multiplier = null!;
-        BallCounter bin = null!;
-        using var f = new RunnerFixture(RunnerFixture.Level(60, level =>
-        {
-            multiplier = MultiplierPiece.Build(level, 18, 0);
-            bin = Checkpoint.Build(level, 34, 1, 5);
-        }));
+        using var f = new RunnerFixture(WithBin(level => multiplier = MultiplierPiece.Build(level, 30, 0)));
         f.Play();
         Assert.True(f.StepUntil(() => !multiplier.bigBall.ActiveSelf, 10));
         // Far enough ahead that the balls, springing up for most of a second, come down in front of the runner.
         Assert.True(multiplier.bigBall.Transform.Position.z > f.RunnerPosition.z + 3, $"burst at {multiplier.bigBall.Transform.Position.z} with the runner at {f.RunnerPosition.z}");
-        var balls = BallsUnder(multiplier.SceneObject);
-        Assert.Equal(10, balls.Count);
-        f.StepSeconds(8);
-        int thrown = PastTheStopLine(balls, bin);
-        Assert.True(thrown >= 3, $"{thrown} of 10 released balls went on past the stop line");
+        Assert.Equal(10, BallsUnder(multiplier.SceneObject).Count);
+        f.StepSeconds(12);
+        Assert.True(f.Game.levelScore >= 3, $"{f.Game.levelScore} of 10 released balls counted");
     }
 
     [Fact]
