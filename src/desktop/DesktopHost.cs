@@ -97,6 +97,7 @@ sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         renderer.Draw(Engine, width, height);
+        PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, width, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);

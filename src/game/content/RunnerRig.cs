@@ -45,6 +45,8 @@ public static class RunnerRig
         });
         root.AddComponent<RunnerStride>(s => s.limbs = limbs);
         RunnerSkins.Attach(engine, runner, root.Find("Head")!);
+        // The plain wings take the runner's own colour; the bigger sets keep theirs.
+        RunnerWingTint.Apply(wing1, root.Find("PlayerBody")!.GetComponent<MeshRenderer>()!);
         return runner;
     });
 

@@ -251,6 +251,8 @@ public sealed partial class Engine
         for (int i = 0; i < o.Components.Count; i++)
         {
             var c = o.Components[i];
+            // A disable moment may have switched part of the tree back on; it is switched off again before it goes.
+            DeliverDisable(c);
             if (c.Created && !c.Destroyed) c.OnDestroyed();
             c.Destroyed = true;
         }

@@ -120,4 +120,30 @@ public class MomentOrderTests
         host.Step();
         Assert.Equal(0, host.Frames);
     }
+
+    sealed class WakesSibling : Behaviour
+    {
+        public SceneObject Sibling = null!;
+        protected internal override void OnDisable() => Sibling.SetActive(true);
+    }
+
+    [Fact]
+    public void WhatADisableMomentSwitchesOnInADyingTreeIsSwitchedOffBeforeItGoes()
+    {
+        using var host = new HeadlessHost();
+        var e = host.Engine;
+        var log = new List<string>();
+        var root = e.Create("crate");
+        var boards = e.Create("boards", root);
+        boards.AddComponent<MomentLog>(b => b.Log = log);
+        boards.SetActive(false);
+        var lid = e.Create("lid", root);
+        lid.AddComponent<WakesSibling>(w => w.Sibling = boards);
+        host.Step();
+
+        e.Destroy(root);
+        host.Step();
+
+        Assert.Equal(new[] { "b.create", "b.enable", "b.disable", "b.enable", "b.disable", "b.destroy" }, log.Where(l => l is not ("b.start" or "b.step" or "b.frame" or "b.late")));
+    }
 }

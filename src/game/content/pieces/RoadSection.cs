@@ -20,6 +20,8 @@ public static class RoadSection
 
         var deck = Shapes.SolidBox(engine, section, "Deck", new Vec3(0, -DeckThickness / 2, 0),
             new Vec3(2 * (HalfWidth + WallThickness), DeckThickness, length), level.Deck(length, preview));
+        // Multipliers burst when their big ball lands on the road.
+        deck.Tag = MultiplierPiece.RoadTag;
         Mark(level, deck, preview);
         for (int side = -1; side <= 1; side += 2)
         {
