@@ -20,15 +20,21 @@ public static class CameraRig
         {
             c.FieldOfView = FieldOfView;
             c.FarClip = 400;
-            c.BackgroundColor = Rgba.FromHex(0xD6F1FF);
-            c.SkyColor = Rgba.FromHex(0x6DB6F2);
+            c.BackgroundColor = Art.SkyHorizon;
+            c.SkyColor = Art.SkyTop;
             c.FogStart = 45;
             c.FogEnd = 150;
         });
         o.AddComponent<CameraManager>();
 
+        BuildSun(engine);
+        return camera;
+    }
+
+    /// <summary>The sun: from the upper left and behind the camera; generous ambient keeps shadows soft.</summary>
+    public static void BuildSun(Engine engine)
+    {
         var sun = engine.Create("Sun");
-        // From the upper left and behind the camera; generous ambient keeps shadows soft.
         sun.Transform.Rotation = Quat.Euler(50, 30, 0);
         sun.AddComponent<DirectionalLight>(l =>
         {
@@ -36,6 +42,5 @@ public static class CameraRig
             l.Intensity = 0.75f;
             l.AmbientColor = Rgba.FromHex(0x8C96A8);
         });
-        return camera;
     }
 }

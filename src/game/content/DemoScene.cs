@@ -23,7 +23,7 @@ public static class DemoScene
     public static void Build(Engine engine)
     {
         AddCamera(engine);
-        AddLight(engine);
+        CameraRig.BuildSun(engine);
         AddOcean(engine);
         var level = engine.Create("Level");
         AddRoad(engine, level);
@@ -46,19 +46,6 @@ public static class DemoScene
             c.SkyColor = Art.SkyTop;
             c.FogStart = 40;
             c.FogEnd = 140;
-        });
-    }
-
-    static void AddLight(Engine engine)
-    {
-        var o = engine.Create("Sun");
-        // From the upper left, behind the camera.
-        o.Transform.Rotation = Quat.Euler(50, 30, 0);
-        o.AddComponent<DirectionalLight>(l =>
-        {
-            l.Color = Rgba.FromHex(0xFFF6E8);
-            l.Intensity = 0.75f;
-            l.AmbientColor = Rgba.FromHex(0x8C96A8);
         });
     }
 
