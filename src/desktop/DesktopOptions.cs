@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]]";
 
     /// <summary>Window size; null fits the portrait default to the monitor.</summary>
     public (int width, int height)? Size { get; init; }
@@ -13,6 +13,12 @@ sealed record DesktopOptions
 
     /// <summary>Save the last frame drawn here as a PNG before closing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Run the real game loop with no window, as fast as it goes, for crash and stress tests.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>In the headless run, feed the seeded random player actions of this seed.</summary>
+    public int? ExerciseSeed { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
@@ -39,10 +45,22 @@ sealed record DesktopOptions
                     options = options with { ScreenshotPath = value };
                     i++;
                     break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--exercise" when int.TryParse(value, out int seed):
+                    options = options with { ExerciseSeed = seed };
+                    i++;
+                    break;
                 default:
                     error = $"cannot use '{args[i]}'{(value is null ? "" : $" '{value}'")}\n{Usage}";
                     return null;
             }
+        }
+        if (options.ExerciseSeed is not null && !options.Headless)
+        {
+            error = $"--exercise needs --headless\n{Usage}";
+            return null;
         }
         return options;
     }

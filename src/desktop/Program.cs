@@ -13,6 +13,11 @@ static class Program
             return 2;
         }
         using var services = DesktopServices.Create();
+        if (options.Headless)
+        {
+            HeadlessRun.Run(options, services.Services);
+            return 0;
+        }
         var engine = new Engine(services.Services, seed: Environment.TickCount);
         SceneCatalog.Register(engine);
         using var host = new DesktopHost(options, engine, SceneCatalog.StartScene);

@@ -35,7 +35,18 @@ public class DesktopOptionsTests
         Assert.Equal("out/shot.png", options.ScreenshotPath);
     }
 
+    [Fact]
+    public void TheHeadlessRunTakesAnExerciseSeed()
+    {
+        var options = DesktopOptions.Parse(new[] { "--headless", "--exercise", "7", "--frames", "600" }, out var error);
+        Assert.Null(error);
+        Assert.True(options!.Headless);
+        Assert.Equal(7, options.ExerciseSeed);
+    }
+
     [Theory]
+    [InlineData("--exercise", "7")]
+    [InlineData("--headless", "--exercise", "x")]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "640")]
