@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quillop.Tests.Stress;
+
+/// <summary>The real desktop program started as its own process over a data folder of the test's choosing.</summary>
+sealed class GameProgram : IDisposable
+{
+    const int SigKill = 9, SigStop = 19;
+
+    readonly Process process;
+    readonly System.Text.StringBuilder errors = new();
+
+    GameProgram(Process process)
+    {
+        this.process = process;
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>Starts the program with <paramref name="arguments"/>, keeping its files in <paramref name="dataHome"/>/quillop.</summary>
+    public static GameProgram Start(string dataHome, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillop.Desktop.dll"));
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        return new GameProgram(Process.Start(start)!);
+    }
+
+    /// <summary>The dotnet host running the tests, so the child runs on the same runtime.</summary>
+    static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    public bool HasExited => process.HasExited;
+
+    public string Errors { get { lock (errors) return errors.ToString(); } }
+
+    /// <summary>Freezes the process where it stands: between two system calls, with its files exactly as it left them.</summary>
+    public void Freeze() => Signal(SigStop);
+
+    /// <summary>Ends the process at once, with no chance to flush or clean up.</summary>
+    public void KillHard()
+    {
+        Signal(SigKill);
+        process.WaitForExit();
+    }
+
+    public int WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit))
+        {
+            KillHard();
+            throw new TimeoutException($"the program did not end within {limit.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    void Signal(int signal)
+    {
+        if (!process.HasExited && kill(process.Id, signal) != 0 && !process.HasExited)
+            throw new InvalidOperationException($"kill({process.Id}, {signal}) failed: errno {Marshal.GetLastPInvokeError()}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
+    public void Dispose()
+    {
+        if (!process.HasExited) KillHard();
+        process.Dispose();
+    }
+}
