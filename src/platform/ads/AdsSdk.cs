@@ -17,6 +17,8 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
     readonly AdEventQueue events = new();
     RewardedVideo? rewardedVideo;
     int failuresScripted;
+    GameRandom? failureDraws;
+    float failureChance;
     bool closeArmed;
     int closedInFrame = -1;
 
@@ -28,6 +30,13 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
 
     /// <summary>Makes the next <paramref name="count"/> loads fail whatever the network.</summary>
     public void FailNextLoads(int count) => failuresScripted = Math.Max(0, count);
+
+    /// <summary>Makes each load fail with <paramref name="chance"/> (0 to 1), drawn from its own seeded source so the game's draws stay as they were.</summary>
+    public void FailLoadsAtRandom(float chance, int seed)
+    {
+        failureChance = Math.Clamp(chance, 0, 1);
+        failureDraws = new GameRandom(seed);
+    }
 
     public BannerView CreateBannerView(string unitId, AdSize size, AdPosition position)
     {
@@ -136,6 +145,7 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
             failuresScripted--;
             return "Scripted failure";
         }
+        if (failureDraws is not null && failureDraws.Value < failureChance) return "Random failure";
         return Fill ? null : "No fill";
     }
 

@@ -113,8 +113,7 @@ public sealed class InputExerciser
             return;
         }
         var button = buttons[random.Range(0, buttons.Count)];
-        var rect = button.TargetImage!.ScreenRect;
-        Tap(new Vec2(rect.x + rect.width / 2, rect.y + rect.height / 2), button.SceneObject.Name);
+        Tap(ReachableButtons.Middle(button), button.SceneObject.Name);
     }
 
     void Tap(Vec2 at, string? on = null)

@@ -8,20 +8,35 @@ public static class ReachableButtons
     public static void Collect(Engine engine, List<Button> results, List<UiElement> scratch)
     {
         results.Clear();
-        var events = engine.GetSystem<EventSystem>();
-        var list = engine.GetSystem<UiSystem>().DrawList;
-        var screen = engine.Screen;
+        var ui = engine.GetSystem<UiSystem>();
+        ui.Refresh();
+        var list = ui.DrawList;
         for (int i = 0; i < list.Count; i++)
         {
-            var element = list[i];
-            var button = element.SceneObject.GetComponent<Button>();
-            if (button is null || results.Contains(button) || !button.IsInteractable || button.TargetImage != element) continue;
-            var rect = element.ScreenRect;
-            var middle = new Vec2(rect.x + rect.width / 2, rect.y + rect.height / 2);
+            // A button's face may be a child of the object that holds the button.
+            var button = NearestButton(list[i].SceneObject);
+            if (button is not null && button.IsInteractable && (button.TargetImage ?? list[i]) == list[i] && !results.Contains(button))
+                results.Add(button);
+        }
+        // Raycasting rebuilds the draw list, so the candidates are gathered first and tested after.
+        var events = engine.GetSystem<EventSystem>();
+        var screen = engine.Screen;
+        int kept = 0;
+        for (int i = 0; i < results.Count; i++)
+        {
+            var middle = Middle(results[i]);
             if (middle.x < 0 || middle.y < 0 || middle.x >= screen.Width || middle.y >= screen.Height) continue;
             events.RaycastAll(middle, scratch);
-            if (scratch.Count > 0 && NearestButton(scratch[0].SceneObject) == button) results.Add(button);
+            if (scratch.Count > 0 && NearestButton(scratch[0].SceneObject) == results[i]) results[kept++] = results[i];
         }
+        results.RemoveRange(kept, results.Count - kept);
+    }
+
+    /// <summary>The middle of the button's face, where a finger would press it.</summary>
+    public static Vec2 Middle(Button button)
+    {
+        var rect = button.TargetImage?.ScreenRect ?? button.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? default;
+        return new Vec2(rect.x + rect.width / 2, rect.y + rect.height / 2);
     }
 
     static Button? NearestButton(SceneObject o)

@@ -223,6 +223,31 @@ public class AdsSdkTests : IDisposable
     }
 
     [Fact]
+    public void RandomFailuresFailAboutTheirShareOfLoadsAndASeedRepeatsThem()
+    {
+        List<string> Outcomes(int seed)
+        {
+            ads.FailLoadsAtRandom(0.5f, seed);
+            log.Events.Clear();
+            for (int i = 0; i < 200; i++)
+            {
+                var interstitial = ads.CreateInterstitial("interstitial-unit");
+                log.Attach(interstitial);
+                interstitial.Load(AdRequest.Default());
+                host.StepSeconds(0.6);
+                log.Detach(interstitial);
+            }
+            return log.Events.ToList();
+        }
+
+        var first = Outcomes(9);
+        Assert.Equal(200, first.Count);
+        Assert.InRange(first.Count(e => e == "FailedToLoad: Random failure"), 70, 130);
+        Assert.Equal(first, Outcomes(9));
+        Assert.NotEqual(first, Outcomes(10));
+    }
+
+    [Fact]
     public void ABannerIsDrawnWhileShownAndLoadedAndADestroyedOneRaisesNothingMore()
     {
         var banner = (BannerView)LoadOne("banner");
