@@ -22,10 +22,7 @@ sealed class PlayChecks
     int coins, levelScore;
     double stuckFor;
 
-    /// <summary>Coin changes seen so far, for a look at what the run reached.</summary>
-    public int CoinChanges { get; private set; }
-
-    /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
+        /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
     public string? Check(Engine engine, double frameTime)
     {
         var prefs = engine.Prefs;
@@ -51,10 +48,16 @@ sealed class PlayChecks
         int change = now - coins;
         coins = now;
         if (change == 0) return null;
-        CoinChanges++;
-        bool paid = change > 0 && (change == counted || change == MenuReward || change == current.levelcoin);
+        bool paid = change > 0 && (change == counted || change == MenuReward || change == current.levelcoin || IsGift(change));
         bool charged = change < 0 && Array.IndexOf(Prices, -change) >= 0;
         return paid || charged ? null : $"coins changed by {change} (balls counted this frame: {counted}, level coins: {current.levelcoin})";
+    }
+
+    static bool IsGift(int coins)
+    {
+        for (int box = 0; box < 9; box++)
+            if (PlayerMove.GiftCoins(box) == coins) return true;
+        return false;
     }
 
     string? CheckWayOut(Engine engine, double frameTime)
