@@ -9,7 +9,7 @@ namespace Quillop;
 public static class BannerSpaceUi
 {
     /// <summary>The strip's height until the menu sizes it to the screen.</summary>
-    const float SceneHeight = 100;
+    internal const float SceneHeight = 100;
 
     public static RectTransform Build(UiKit kit, SceneObject canvas, MainMenu menu)
     {

@@ -22,10 +22,10 @@ public static class InformationPanelUi
         // On the card's corner, clear of the title.
         kit.RoundButton("Close Button", card, UiPictures.Close, UiStyle.Red, TopRight, 84, new Vec2(-14, -14), menu.InformationClick, pivot: Centre);
 
-        Row(kit, card, 0, UiPictures.Hand, Rgba.white, "Drag to steer the runner");
-        Row(kit, card, 1, UiPictures.Circle, UiStyle.Orange, "Gather balls on the road");
-        Row(kit, card, 2, UiPictures.Coin, Rgba.white, "Bins pay a coin per ball");
-        Row(kit, card, 3, UiPictures.Key, Rgba.white, "Three keys open a chest");
+        Row(kit, card, 0, UiPictures.Hand, Rgba.white, "Drag to steer");
+        Row(kit, card, 1, UiPictures.Circle, UiStyle.Orange, "Gather the balls");
+        Row(kit, card, 2, UiPictures.Coin, Rgba.white, "Bin balls for coins");
+        Row(kit, card, 3, UiPictures.Key, Rgba.white, "3 keys open a chest");
         Row(kit, card, 4, UiPictures.Shop, UiStyle.Blue, "Coins buy new looks");
 
         kit.PillButton("Got It Button", card, "GOT IT", UiPictures.Check, UiStyle.Green, Bottom, new Vec2(400, 124), new Vec2(0, 56),

@@ -16,7 +16,7 @@ public static class QuitPanelUi
     {
         var panel = kit.Panel("Quit Panel", canvas, new Vec2(620, 600));
         var card = panel.Card;
-        kit.Label("Title", card, "Leaving already?", UiStyle.Title, UiStyle.Ink, Top, new Vec2(560, 96), new Vec2(0, -40));
+        kit.Label("Title", card, "Leaving already?", 62, UiStyle.Ink, Top, new Vec2(560, 96), new Vec2(0, -40));
 
         menu.fillStar = UiPictures.StarFilled;
         menu.unFillStar = UiPictures.StarOutline;
