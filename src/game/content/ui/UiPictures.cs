@@ -22,8 +22,6 @@ public static class UiPictures
     public static Sprite Trophy => field ??= From(Art.Trophy);
     public static Sprite StarFilled => field ??= From(Art.StarFilled);
     public static Sprite StarOutline => field ??= From(Art.StarOutline);
-    public static Sprite Close => field ??= From(Art.Close);
-    public static Sprite Check => field ??= From(Art.Check);
     public static Sprite Hand => field ??= From(Art.Hand);
     public static Sprite Pause => field ??= From(Art.Pause);
     public static Sprite Play => field ??= From(Art.Play);

@@ -29,7 +29,7 @@ public class GameUiTests
         nameof(MainMenu.coinGetparticles), nameof(MainMenu.doublecoin), nameof(MainMenu.bannerViewPanel), nameof(MainMenu.btnSound),
         nameof(MainMenu.btnVibrate), nameof(MainMenu.btnMusic), nameof(MainMenu.PPPanel), nameof(MainMenu.settingPanel),
         nameof(MainMenu.InformationPanel), nameof(MainMenu.rateUsObject), nameof(MainMenu.btnQuitYes), nameof(MainMenu.quitLongMsg),
-        nameof(MainMenu.rateUSStart),
+        nameof(MainMenu.rateUSStart), nameof(MainMenu.signmark), nameof(MainMenu.LockImage),
     };
 
     static readonly string[] MenuPictures =
@@ -154,6 +154,7 @@ public class GameUiTests
     [InlineData("level finished, counted down", "Next Button", "next")]
     [InlineData("menu", "Settings Button", "settings")]
     [InlineData("menu", "Shop Button", "shop")]
+    [InlineData("shop", "Close Button", "close shop")]
     [InlineData("menu", "Like Button", "like")]
     [InlineData("menu", "Share Button", "share")]
     [InlineData("menu", "More Apps Button", "more apps")]
@@ -230,6 +231,11 @@ public class GameUiTests
             case "shop":
                 Assert.True(menu.shopPanel.ActiveSelf);
                 Assert.Contains("Shop_Open_Button_Click", events);
+                break;
+            case "close shop":
+                Assert.False(menu.shopPanel.ActiveSelf);
+                Assert.True(menu.mainPanel.ActiveSelf);
+                Assert.Contains("Shop_Close_Button_Click", events);
                 break;
             case "like": Assert.Equal([manager.strLike], scene.Application.OpenedLinks); break;
             case "share": Assert.Contains("Share_Button_Click", events); break;
@@ -434,6 +440,10 @@ public class GameUiTests
                 scene.Tap(scene.Runner.adsbutton);
                 scene.Settle();
                 return game.noAddPanel;
+            case "shop":
+                scene.Tap(scene.Find("Shop Button"));
+                scene.Settle();
+                return scene.Menu.shopPanel;
             case "settings":
                 scene.Tap(scene.Find("Settings Button"));
                 scene.Settle();
