@@ -10,7 +10,8 @@ sealed class ChestRoomScene : IDisposable
 {
     public ChestRoomScene(int selectedAnimal = 0, bool online = true, bool videoLoads = true)
     {
-        var stored = new Dictionary<string, int> { ["pluskey"] = 3 };
+        // A player who reaches a chest room has agreed to the privacy policy, whose panel would cover the room.
+        var stored = new Dictionary<string, int> { ["pluskey"] = 3, ["iAgree"] = 1 };
         if (selectedAnimal > 0) stored["stplayer"] = selectedAnimal;
         Fixture = new GameFixture(stored: stored);
         Fixture.Network.Reachability = online ? NetworkReachability.LocalNetwork : NetworkReachability.NotReachable;

@@ -8,6 +8,7 @@ public static class Art
 {
     static readonly Texture?[] oceans = new Texture?[OceanArt.Tints.Length];
     static readonly Texture?[] skins = new Texture?[3];
+    static readonly SpriteArt?[] toggles = new SpriteArt?[12];
 
     /// <summary>The ocean colours, in the order of <see cref="Ocean"/>.</summary>
     public static IReadOnlyList<Rgba> OceanColors => OceanArt.Tints;
@@ -68,6 +69,24 @@ public static class Art
     public static SpriteArt VibrationOff => field ??= SettingIcons.VibrationOff();
     public static SpriteArt VideoCamera => field ??= SettingIcons.VideoCamera();
 
+    /// <summary>A settings toggle drawn whole, for a button that swaps it for its pressed twin.</summary>
+    public static SpriteArt Toggle(SettingToggle toggle, bool on, bool pressed) =>
+        toggles[(int)toggle * 4 + (on ? 0 : 2) + (pressed ? 1 : 0)] ??=
+            ToggleArt.Build($"{toggle}{(on ? "On" : "Off")}Toggle{(pressed ? "Pressed" : "")}", ToggleIcon(toggle, on), on, pressed);
+
+    static SpriteArt ToggleIcon(SettingToggle toggle, bool on) => toggle switch
+    {
+        SettingToggle.Sound => on ? SoundOn : SoundOff,
+        SettingToggle.Music => on ? MusicOn : MusicOff,
+        _ => on ? VibrationOn : VibrationOff,
+    };
+
+    /// <summary>Every settings toggle picture: on, on pressed, off, off pressed, for sound, music and vibration.</summary>
+    public static IReadOnlyList<SpriteArt> Toggles =>
+    [
+        .. Enum.GetValues<SettingToggle>().SelectMany(t => new[] { Toggle(t, true, false), Toggle(t, true, true), Toggle(t, false, false), Toggle(t, false, true) }),
+    ];
+
     public static SpriteArt StarFilled => field ??= BadgeIcons.StarFilled();
     public static SpriteArt StarOutline => field ??= BadgeIcons.StarOutline();
     public static SpriteArt Lock => field ??= BadgeIcons.Lock();
@@ -100,6 +119,6 @@ public static class Art
     {
         for (int i = 0; i < oceans.Length; i++) Ocean(i);
         for (int i = 0; i < SkinCount; i++) Skin(i);
-        _ = (Sky, Road, WhiteIcons, ColouredIcons, Shapes);
+        _ = (Sky, Road, WhiteIcons, ColouredIcons, Shapes, Toggles);
     }
 }

@@ -20,22 +20,24 @@ public static class GameUi
 
         // Sibling order is drawing order: the HUD under the menu, panels over both, advert overlays over everything.
         HudUi.Build(kit, canvas, game, runner);
-        MainPanelUi.Build(kit, canvas, game, menu, runner);
+        var bannerSpace = BannerSpaceUi.Build(kit, canvas, menu);
+        MainPanelUi.Build(kit, canvas, game, menu, runner, bannerSpace);
         LevelFinishedPanelUi.Build(kit, canvas, game, menu);
         GameOverPanelUi.Build(kit, canvas, game);
         PausePanelUi.Build(kit, canvas, game);
         var shop = ShopUi.Build(kit, canvas, runner, runner.SceneObject.Find("PlayerBody")!.GetComponent<MeshRenderer>()!, Ball.Material);
         menu.shopPanel = shop.Root;
+        shop.Close.OnClick.AddListener(menu.CloseShopPanel);
+        // The menu ticks and unlocks the same animal buttons the runner's skins do.
+        menu.signmark = runner.signmark;
+        menu.LockImage = runner.lockcharacter;
         // The coins stay readable over the panels' backdrops, where the double-coin reward pays into them and the shop spends them.
         CoinCounterUi.Build(kit, canvas, game, menu);
-        menu.quitPanel = Hidden(kit.Fill("Quit Panel", canvas));
+        InformationPanelUi.Build(kit, canvas, menu);
+        QuitPanelUi.Build(kit, canvas, menu);
+        // Over everything but the adverts: nothing of the menu is reachable before the player agrees.
+        ConsentPanelUi.Build(kit, canvas, menu);
         AdvertOverlayUi.Build(kit, canvas, game);
         return menu;
     });
-
-    static SceneObject Hidden(SceneObject o)
-    {
-        o.SetActive(false);
-        return o;
-    }
 }

@@ -25,6 +25,16 @@ public static class UiMotion
             .Scale(card, new Vec3(0.85f, 0.85f, 1), Vec3.one, 0.35f, ease: Ease.OutBack);
     }
 
+    /// <summary>The way out of <see cref="PanelIn"/>, quicker: the panel fades while its card sinks and shrinks a little.</summary>
+    public static AnimationState PanelOut(AnimationState state, CanvasGroup group, SceneObject card, float duration = 0.25f)
+    {
+        Vec2 rest = card.GetComponent<RectTransform>()!.AnchoredPosition;
+        return state
+            .Fade(group, 1, 0, duration)
+            .Move(card, rest, rest + new Vec2(0, -50), duration, ease: Ease.InCubic)
+            .Scale(card, Vec3.one, new Vec3(0.9f, 0.9f, 1), duration, ease: Ease.InCubic);
+    }
+
     /// <summary>Grows from nothing to full size with an overshoot, after <paramref name="start"/> seconds.</summary>
     public static AnimationState PopIn(AnimationState state, SceneObject target, float start = 0, float duration = 0.35f) =>
         state.Scale(target, Vec3.zero, Vec3.one, duration, start, Ease.OutBack);

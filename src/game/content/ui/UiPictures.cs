@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quillop.Platform;
 
 namespace Quillop;
@@ -20,6 +21,8 @@ public static class UiPictures
     public static Sprite Key => field ??= From(Art.Key);
     public static Sprite Trophy => field ??= From(Art.Trophy);
     public static Sprite StarFilled => field ??= From(Art.StarFilled);
+    public static Sprite StarOutline => field ??= From(Art.StarOutline);
+    public static Sprite Hand => field ??= From(Art.Hand);
     public static Sprite Pause => field ??= From(Art.Pause);
     public static Sprite Play => field ??= From(Art.Play);
     public static Sprite Home => field ??= From(Art.Home);
@@ -36,6 +39,11 @@ public static class UiPictures
     public static Sprite Close => field ??= From(Art.Close);
     public static Sprite Check => field ??= From(Art.Check);
     public static Sprite Chest => field ??= From(Art.Chest);
+
+    static readonly ConcurrentDictionary<SpriteArt, Sprite> toggles = new();
+
+    /// <summary>A settings toggle's picture in a state, as <see cref="Art.Toggle"/> draws it.</summary>
+    public static Sprite Toggle(SettingToggle toggle, bool on, bool pressed) => toggles.GetOrAdd(Art.Toggle(toggle, on, pressed), From);
 
     static Sprite From(SpriteArt art) => new(art.Name, art.Texture,
         border: new SpriteBorder(art.Border.Left, art.Border.Bottom, art.Border.Right, art.Border.Top), pixelsPerUnit: art.PixelsPerUnit);

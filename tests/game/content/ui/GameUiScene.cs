@@ -4,15 +4,17 @@ namespace Quillop.Tests.Game;
 
 /// <summary>
 /// A headless scene with what the UI's operations reach: the manager, sounds, advert services, camera, runner and
-/// controller with two empty levels, and the UI built over them. Offline unless asked, so no flow waits for an advert.
+/// controller with two empty levels, and the UI built over them. Offline unless asked, so no flow waits for an advert;
+/// the privacy policy already agreed unless asked, so its panel does not cover the menu.
 /// </summary>
 sealed class GameUiScene : IDisposable
 {
-    public GameUiScene(int width = 720, int height = 1280, bool online = false)
+    public GameUiScene(int width = 720, int height = 1280, bool online = false, bool agreed = true)
     {
         Network = new SettableNetworkReachability { Reachability = online ? NetworkReachability.LocalNetwork : NetworkReachability.NotReachable };
-        Host = new HeadlessHost(new EngineServices { Analytics = Analytics, Network = Network }, width: width, height: height);
+        Host = new HeadlessHost(new EngineServices { Analytics = Analytics, Network = Network, Application = Application }, width: width, height: height);
         var engine = Host.Engine;
+        if (agreed) engine.Prefs.SetInt("iAgree", 1);
         engine.Build(() =>
         {
             engine.Create("Manager").AddComponent<Manager>();
@@ -20,6 +22,7 @@ sealed class GameUiScene : IDisposable
             var source = sounds.AddComponent<SoundSource>();
             sounds.AddComponent<SoundManger>(s =>
                 s.checkPoint = s.levelFinish = s.levelFail = s.btnClick = s.powerUp = s.keycollect = s.bgMusic = source);
+            engine.Create("Banner").AddComponent<BannerAddView>();
             engine.Create("Interstitial").AddComponent<InterstitialAddShow>();
             engine.Create("Rewarded Video").AddComponent<RewardAddShow>();
             var camera = CameraRig.Build(engine);
@@ -37,6 +40,7 @@ sealed class GameUiScene : IDisposable
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
     public MemoryAnalytics Analytics { get; } = new();
+    public RecordingApplication Application { get; } = new();
     public SettableNetworkReachability Network { get; }
     public GameController Game { get; private set; } = null!;
     public PlayerMove Runner { get; private set; } = null!;

@@ -26,7 +26,17 @@ public class GameUiTests
     static readonly string[] MenuReferences =
     {
         nameof(MainMenu.shopPanel), nameof(MainMenu.mainPanel), nameof(MainMenu.coinBase), nameof(MainMenu.quitPanel),
-        nameof(MainMenu.coinGetparticles), nameof(MainMenu.doublecoin),
+        nameof(MainMenu.coinGetparticles), nameof(MainMenu.doublecoin), nameof(MainMenu.bannerViewPanel), nameof(MainMenu.btnSound),
+        nameof(MainMenu.btnVibrate), nameof(MainMenu.btnMusic), nameof(MainMenu.PPPanel), nameof(MainMenu.settingPanel),
+        nameof(MainMenu.InformationPanel), nameof(MainMenu.rateUsObject), nameof(MainMenu.btnQuitYes), nameof(MainMenu.quitLongMsg),
+        nameof(MainMenu.rateUSStart), nameof(MainMenu.signmark), nameof(MainMenu.LockImage),
+    };
+
+    static readonly string[] MenuPictures =
+    {
+        nameof(MainMenu.musicOn), nameof(MainMenu.musicOff), nameof(MainMenu.soundOn), nameof(MainMenu.soundOff), nameof(MainMenu.vibrateOn),
+        nameof(MainMenu.vibrateOff), nameof(MainMenu.musicOnPress), nameof(MainMenu.musicOffPress), nameof(MainMenu.soundOnPress),
+        nameof(MainMenu.soundOffPress), nameof(MainMenu.vibrateOnPress), nameof(MainMenu.vibrateOffPress),
     };
 
     [Fact]
@@ -47,6 +57,26 @@ public class GameUiTests
         Assert.All(new[] { scene.Game.buttonRestart, scene.Game.btnHome }, o => Assert.NotNull(o.GetComponent<Button>()));
         for (int n = 1; n <= 4; n++) Assert.True(scene.Game.star.HasState("GOStar" + n));
         Assert.Equal(ImageType.Filled, scene.Game.saveMeRing.Type);
+
+        var menu = scene.Menu;
+        var pictures = MenuPictures.Select(name => (Sprite?)typeof(MainMenu).GetField(name)!.GetValue(menu)).ToArray();
+        Assert.All(pictures, Assert.NotNull);
+        Assert.Equal(pictures.Length, pictures.Distinct().Count());
+        Assert.NotSame(menu.fillStar, menu.unFillStar);
+        Assert.Equal(5, menu.rateUSStart.Distinct().Count());
+        Assert.All(menu.rateUSStart, star => Assert.NotNull(star.GetComponent<Image>()));
+        foreach (var toggle in new[] { menu.btnSound, menu.btnMusic, menu.btnVibrate })
+        {
+            var button = toggle.GetComponent<Button>()!;
+            Assert.Equal(ButtonTransition.SpriteSwap, button.Transition);
+            Assert.Same(toggle, button.TargetImage);
+        }
+        Assert.True(menu.settingPanel.GetComponent<Animator>()!.HasState("SettingBtn"));
+        Assert.True(menu.settingPanel.GetComponent<Animator>()!.HasState("SettingBtnReturn"));
+        Assert.True(menu.InformationPanel.GetComponent<Animator>()!.HasState("Information"));
+        Assert.True(menu.InformationPanel.GetComponent<Animator>()!.HasState("InformationReturn"));
+        Assert.NotNull(menu.btnQuitYes.GetComponent<Button>());
+        Assert.NotNull(menu.bannerViewPanel.GetComponent<RectTransform>());
 
         void Check(object owner, string[] names)
         {
@@ -122,6 +152,26 @@ public class GameUiTests
     [InlineData("level finished", "Restart Button", "restart finished level")]
     [InlineData("level finished", "Home Button", "home")]
     [InlineData("level finished, counted down", "Next Button", "next")]
+    [InlineData("menu", "Settings Button", "settings")]
+    [InlineData("menu", "Shop Button", "shop")]
+    [InlineData("shop", "Close Button", "close shop")]
+    [InlineData("menu", "Like Button", "like")]
+    [InlineData("menu", "Share Button", "share")]
+    [InlineData("menu", "More Apps Button", "more apps")]
+    [InlineData("menu", "Privacy Policy Button", "privacy policy")]
+    [InlineData("menu", "Information Button", "information")]
+    [InlineData("menu", "Demo Button", "demo")]
+    [InlineData("settings", "Sound Button", "sound")]
+    [InlineData("settings", "Music Button", "music")]
+    [InlineData("settings", "Vibration Button", "vibration")]
+    [InlineData("information", "Close Button", "close information")]
+    [InlineData("information", "Got It Button", "close information")]
+    [InlineData("quit", "Star 4", "rate")]
+    [InlineData("quit", "Yes Button", "nothing before a star")]
+    [InlineData("quit", "No Button", "stay")]
+    [InlineData("quit, rated", "Yes Button", "quit")]
+    [InlineData("consent", "Agree Button", "agree")]
+    [InlineData("consent", "Read Policy Button", "privacy policy")]
     public void ATappedButtonRunsItsOperation(string screen, string button, string operation)
     {
         using var scene = new GameUiScene();
@@ -132,6 +182,7 @@ public class GameUiTests
         scene.Tap(scene.Find(button, shown));
 
         var manager = Manager.instance;
+        var menu = scene.Menu;
         var events = scene.Analytics.Names();
         switch (operation)
         {
@@ -173,6 +224,49 @@ public class GameUiTests
                 Assert.Contains("Next_Level_Click", events);
                 Assert.False(scene.Game.levelFinishPanel.ActiveSelf);
                 break;
+            case "settings":
+                Assert.True(menu.isSetting);
+                Assert.True(menu.settingPanel.ActiveSelf);
+                break;
+            case "shop":
+                Assert.True(menu.shopPanel.ActiveSelf);
+                Assert.Contains("Shop_Open_Button_Click", events);
+                break;
+            case "close shop":
+                Assert.False(menu.shopPanel.ActiveSelf);
+                Assert.True(menu.mainPanel.ActiveSelf);
+                Assert.Contains("Shop_Close_Button_Click", events);
+                break;
+            case "like": Assert.Equal([manager.strLike], scene.Application.OpenedLinks); break;
+            case "share": Assert.Contains("Share_Button_Click", events); break;
+            case "more apps": Assert.Equal([manager.strMoreApp], scene.Application.OpenedLinks); break;
+            case "privacy policy": Assert.Equal([manager.strPrivacyPolicy], scene.Application.OpenedLinks); break;
+            case "information": Assert.True(menu.isInformation); break;
+            case "demo":
+                Assert.Empty(events);
+                Assert.Equal(1, scene.Engine.Time.TimeScale);
+                break;
+            case "sound": Assert.Equal(1, scene.Engine.Prefs.GetInt("SoundOn")); break;
+            case "music": Assert.Equal(1, scene.Engine.Prefs.GetInt("MusicOn")); break;
+            case "vibration": Assert.Equal(1, scene.Engine.Prefs.GetInt("VibrateOn")); break;
+            case "close information": Assert.False(menu.isInformation); break;
+            case "rate":
+                Assert.True(menu.isPlayStore);
+                Assert.True(menu.btnQuitYes.GetComponent<Button>()!.Interactable);
+                break;
+            case "nothing before a star":
+                Assert.Empty(events);
+                Assert.Equal(0, scene.Application.QuitRequests);
+                break;
+            case "stay":
+                Assert.False(menu.quitPanel.ActiveSelf);
+                Assert.False(menu.isQuit);
+                break;
+            case "quit": Assert.Equal(1, scene.Application.QuitRequests); break;
+            case "agree":
+                Assert.False(menu.PPPanel.ActiveSelf);
+                Assert.Equal(1, scene.Engine.Prefs.GetInt("iAgree"));
+                break;
             default: throw new ArgumentException(operation);
         }
     }
@@ -184,7 +278,8 @@ public class GameUiTests
     [InlineData(1280, 1400)]
     public void EveryScreenFitsAndItsTextFitsItsBoxes(int width, int height)
     {
-        foreach (var screen in new[] { "menu", "hud", "pause", "game over with offer", "game over", "level finished", "level finished, counted down", "no video" })
+        foreach (var screen in new[] { "menu", "hud", "pause", "game over with offer", "game over", "level finished", "level finished, counted down", "no video",
+                     "settings", "information", "quit", "quit, rated", "consent" })
         {
             using var scene = new GameUiScene(width, height);
             Show(scene, screen);
@@ -288,6 +383,8 @@ public class GameUiTests
     [InlineData("menu")]
     [InlineData("hud")]
     [InlineData("level finished")]
+    [InlineData("settings")]
+    [InlineData("quit")]
     public void TheUiMovesWithoutAllocatingInSteadyFrames(string screen)
     {
         using var scene = new GameUiScene();
@@ -343,6 +440,40 @@ public class GameUiTests
                 scene.Tap(scene.Runner.adsbutton);
                 scene.Settle();
                 return game.noAddPanel;
+            case "shop":
+                scene.Tap(scene.Find("Shop Button"));
+                scene.Settle();
+                return scene.Menu.shopPanel;
+            case "settings":
+                scene.Tap(scene.Find("Settings Button"));
+                scene.Settle();
+                return scene.Menu.settingPanel;
+            case "information":
+                scene.Tap(scene.Find("Information Button"));
+                scene.Settle();
+                return scene.Menu.InformationPanel;
+            case "quit":
+                scene.Host.PressBack();
+                scene.Host.Step();
+                scene.Settle();
+                return scene.Menu.quitPanel;
+            case "quit, rated":
+                // A good rating and Yes open the store and hide the panel; the next back press only clears it, the one after shows it again.
+                Show(scene, "quit");
+                scene.Tap(scene.Find("Star 5", scene.Menu.quitPanel));
+                scene.Tap(scene.Find("Yes Button", scene.Menu.quitPanel));
+                for (int i = 0; i < 2; i++)
+                {
+                    scene.Host.PressBack();
+                    scene.Host.Step();
+                }
+                scene.Settle();
+                return scene.Menu.quitPanel;
+            case "consent":
+                // As the menu does at creation before the player has agreed.
+                scene.Menu.PPPanel.SetActive(true);
+                scene.Settle();
+                return scene.Menu.PPPanel;
             default: throw new ArgumentException(screen);
         }
     }

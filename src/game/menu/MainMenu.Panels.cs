@@ -1,0 +1,99 @@
+using System.Collections;
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>The information panel, the quit panel with its rate-us stars, the privacy-policy consent and the demo button.</summary>
+public sealed partial class MainMenu
+{
+    const string InformationOpen = "Information", InformationCloseState = "InformationReturn";
+
+    /// <summary>Opens or closes the information panel; a press within 0.5 s of the last accepted one only sends its event.</summary>
+    public void InformationClick()
+    {
+        GameServices.LogEvent("Information_Button_Click");
+        if (isInformationStop) return;
+        btnSoundPlay();
+        StartRoutine(InformationFalse());
+        var animator = InformationPanel.GetComponent<Animator>()!;
+        if (isInformation)
+        {
+            isInformation = false;
+            animator.Play(InformationCloseState);
+            StartRoutine(InformationClose());
+        }
+        else
+        {
+            isInformation = true;
+            InformationPanel.SetActive(true);
+            animator.Play(InformationOpen);
+        }
+    }
+
+    IEnumerator InformationFalse()
+    {
+        isInformationStop = true;
+        yield return Wait.RealSeconds(0.5f);
+        isInformationStop = false;
+    }
+
+    /// <summary>Hides the panel once its closing animation has played.</summary>
+    IEnumerator InformationClose()
+    {
+        yield return Wait.RealSeconds(0.4f);
+        InformationPanel.SetActive(false);
+    }
+
+    /// <summary>Fills the stars up to <paramref name="index"/>; from the fourth star on, Yes opens the store page instead of quitting.</summary>
+    public void BtnRateUs(int index)
+    {
+        GameServices.LogEvent("Rate_US_Button_Click");
+        btnSoundPlay();
+        for (int i = 0; i < rateUSStart.Length; i++) rateUSStart[i].GetComponent<Image>()!.Sprite = unFillStar;
+        for (int i = 0; i <= index; i++) rateUSStart[i].GetComponent<Image>()!.Sprite = fillStar;
+        isPlayStore = index > 2;
+        btnQuitYes.GetComponent<Button>()!.Interactable = true;
+    }
+
+    /// <summary>Yes in the quit panel: quits, or after a good rating opens the share link and remembers the player rated.</summary>
+    public void QuitClick()
+    {
+        GameServices.LogEvent("Quit_Game_Button_Yes");
+        btnSoundPlay();
+        if (!isPlayStore)
+        {
+            GameServices.Application.Quit();
+            return;
+        }
+        quitPanel.SetActive(false);
+        isPlayStore = false;
+        quitLongMsg.SetActive(true);
+        rateUsObject.SetActive(false);
+        GameServices.Application.OpenLink(Manager.instance.strShareApp);
+        GameServices.Prefs.SetInt("IsRateUS", 1);
+    }
+
+    public void QuitCloseClick()
+    {
+        GameServices.LogEvent("Quit_Game_Button_No");
+        btnSoundPlay();
+        isQuit = false;
+        quitPanel.SetActive(false);
+    }
+
+    /// <summary>The player accepts the privacy policy; the consent panel is not shown again.</summary>
+    public void PPAgree()
+    {
+        GameServices.LogEvent("Privacy_Policy_Agree");
+        btnSoundPlay();
+        PPPanel.SetActive(false);
+        GameServices.Prefs.SetInt("iAgree", 1);
+    }
+
+    /// <summary>Asks for the scene named "Demo", which this game does not have, so nothing loads; the time scale is set back to 1.</summary>
+    public void DemoScene()
+    {
+        Engine.LoadScene("Demo");
+        Time.TimeScale = 1;
+    }
+}
