@@ -12,7 +12,7 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
-        using var services = DesktopServices.Create();
+        using var services = DesktopServices.Create(openLinks: options.ExerciseSeed is null);
         if (options.Headless)
         {
             HeadlessRun.Run(options, services.Services);

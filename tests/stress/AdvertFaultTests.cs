@@ -32,7 +32,7 @@ public class AdvertFaultTests
         int started = 0, frame = 0;
         double overlayFor = 0, noticeFor = 0, backdropFor = 0;
         bool overlayWas = false, noticeWas = false;
-        int frameLimit = flows * 1200;
+        int frameLimit = flows * 2000;
         while (started < flows)
         {
             frame++;

@@ -19,11 +19,14 @@ public sealed class DesktopServices : IDisposable
     public DesktopApplication Application { get; }
 
     /// <summary>Services over the files in <paramref name="dataFolder"/>, the user's data folder by default.</summary>
-    public static DesktopServices Create(string? dataFolder = null, TextWriter? errors = null)
+    /// <param name="openLinks">False when no person is playing (an input exerciser): outside links then go nowhere
+    /// rather than opening the user's browser.</param>
+    public static DesktopServices Create(string? dataFolder = null, TextWriter? errors = null, bool openLinks = true)
     {
         string folder = dataFolder ?? DataFolder.Resolve();
         var network = new DesktopNetworkReachability();
-        var application = new DesktopApplication(new SystemLinkOpener(errors: errors));
+        var opener = openLinks ? new SystemLinkOpener(errors: errors) : new SystemLinkOpener(start: static _ => true, errors: errors);
+        var application = new DesktopApplication(opener);
         var services = new EngineServices
         {
             // The store comes first: loading it creates the folder the analytics file is appended in.
