@@ -15,7 +15,8 @@ public sealed class BotRun : IDisposable
 
     /// <param name="level">The stored level number the scene opens on, from 1.</param>
     /// <param name="steer">False: the pointer is never touched, the runner goes straight down the middle.</param>
-    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null)
+    /// <param name="beforeScene">Runs on the engine before the scene starts (a measurement's own systems).</param>
+    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null)
     {
         // A returning player: first-run seeding would put the level back to 1.
         var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
@@ -25,6 +26,7 @@ public sealed class BotRun : IDisposable
         backing.Save(store);
         Host = new HeadlessHost(new EngineServices { Prefs = new PrefsStore(backing) }, seed, 720, 1280) { FrameTime = StepTime };
         LevelData.isselectkey = false;
+        beforeScene?.Invoke(Host.Engine);
         GameScene.Register(Host.Engine);
         Host.Engine.StartScene(GameScene.Name);
         Host.Step();

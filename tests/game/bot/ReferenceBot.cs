@@ -15,7 +15,7 @@ namespace Quillop.Tests.Game;
 public sealed class ReferenceBot
 {
     /// <summary>From this far before a stop line the bot heads for the middle.</summary>
-    public const float CentreBefore = 6f;
+    public const float CentreBefore = 2.5f;
     /// <summary>How far ahead the bot looks for balls.</summary>
     public const float LookAhead = 9f;
 
@@ -28,6 +28,7 @@ public sealed class ReferenceBot
     readonly HeadlessHost host;
     readonly List<BallControl> balls = new();
     readonly List<BallCounterCheck> stops = new();
+    readonly List<MulBall> multipliers = new();
     Vec2 pointer;
     bool held;
     int steps;
@@ -87,6 +88,7 @@ public sealed class ReferenceBot
         float end = MathF.Min(runner.z + LookAhead, stop - 1);
 
         Collect(balls);
+        Collect(multipliers);
         float here = Score(runner, runner.x, end);
         float best = runner.x, bestScore = here;
         for (int i = 0; i < Lanes; i++)
@@ -114,6 +116,15 @@ public sealed class ReferenceBot
             if (p.z < runner.z + 0.3f || p.z > end || p.y < -0.5f) continue;
             if (MathF.Abs(p.x - lane) > Lane) continue;
             score += 1f / (1f + 0.25f * (p.z - runner.z));
+        }
+        // A hanging multiplier is worth the balls it will drop where the runner passes under it.
+        for (int m = 0; m < multipliers.Count; m++)
+        {
+            var big = multipliers[m];
+            if (!big.bigBall.ActiveSelf) continue;
+            var p = big.Transform.Position;
+            if (p.z < runner.z + 1f || p.z > end || MathF.Abs(p.x - lane) > Lane) continue;
+            score += big.max / (1f + 0.25f * (p.z - runner.z));
         }
         return score;
     }
