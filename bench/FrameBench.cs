@@ -75,6 +75,7 @@ static class FrameBench
         foreach (var level in new[] { game.currentLevel, game.destroyLevel })
         {
             if (level is null || level.Destroyed) continue;
+            into.Clear();
             level.GetComponentsInChildren(into);
             n += into.Count;
         }
