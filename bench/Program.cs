@@ -11,6 +11,8 @@ static class Program
         ["physics"] = PhysicsBench.Run,
         ["content"] = ContentBench.Run,
         ["render"] = RenderBench.Run,
+        ["levels"] = LevelsBench.Run,
+        ["frame"] = FrameBench.Run,
     };
 
     static int Main(string[] args)

@@ -61,6 +61,37 @@ public sealed class LevelBuilder
 
     public SceneObject KeyHolder { get; set; } = null!;
 
+    /// <summary>
+    /// The road of the whole level: decks and walls with the checkpoints at their places, open stretches without walls,
+    /// the last stretch after the finish in the following level's colour, the finish line, and the markers that drop
+    /// the previous level (once it is behind the camera) and then build the next one ahead.
+    /// </summary>
+    /// <param name="checkpoints">Stop lines in order along the road, with their bins' targets; numbered from 1.</param>
+    /// <param name="open">Stretches (from, to) with no side walls, each between two checkpoints.</param>
+    public void Course(float finish, (float z, int target)[] checkpoints, params (float from, float to)[] open)
+    {
+        float from = 0;
+        for (int i = 0; i <= checkpoints.Length; i++)
+        {
+            float to = i < checkpoints.Length ? checkpoints[i].z : finish;
+            foreach (var (a, b) in open)
+            {
+                if (a < from || b > to) continue;
+                RoadSection.Build(this, from, a);
+                RoadSection.Build(this, a, b, walls: false);
+                from = b;
+            }
+            RoadSection.Build(this, from, to);
+            if (i == checkpoints.Length) break;
+            Checkpoint.Build(this, to, i + 1, checkpoints[i].target);
+            from = to + Checkpoint.Length;
+        }
+        RoadSection.Build(this, finish, Length, preview: true);
+        FinishLine.Build(this, finish);
+        Marker.Build(this, Marker.DestroyLastLevel, 8);
+        Marker.Build(this, Marker.LoadNextLevel, 12);
+    }
+
     /// <summary>The object tagged "NextLevel" at the far end, and the level's data on its root.</summary>
     public SceneObject Finish()
     {

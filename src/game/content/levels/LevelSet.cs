@@ -9,5 +9,15 @@ public static class LevelSet
     {
         new("Level1", LevelOne.Build),
         new("Level2", LevelTwo.Build),
+        new("Level3", LevelThree.Build),
+        new("Level4", LevelFour.Build),
+        new("Level5", LevelFive.Build),
+        new("Level6", LevelSix.Build),
+        new("Level7", LevelSeven.Build),
+        new("Level8", LevelEight.Build),
+        new("Level9", LevelNine.Build),
+        new("Level10", LevelTen.Build),
+        new("Level11", LevelEleven.Build),
+        new("Level12", LevelTwelve.Build),
     };
 }

@@ -11,7 +11,8 @@ public static class RoadSection
     const float WallThickness = 0.2f;
 
     /// <summary>The road from <paramref name="from"/> to <paramref name="to"/>; with <paramref name="preview"/> in the following level's colour.</summary>
-    public static void Build(LevelBuilder level, float from, float to, bool preview = false, float wallHeight = WallHeight)
+    /// <param name="walls">False for an open stretch, where balls pushed to the edge roll off into the ocean.</param>
+    public static void Build(LevelBuilder level, float from, float to, bool preview = false, float wallHeight = WallHeight, bool walls = true)
     {
         var engine = level.Engine;
         var wall = preview ? level.PreviewWall : level.Wall;
@@ -23,6 +24,11 @@ public static class RoadSection
         // Multipliers burst when their big ball lands on the road.
         deck.Tag = MultiplierPiece.RoadTag;
         Mark(level, deck, preview);
+        if (!walls)
+        {
+            Edges(level, section, length);
+            return;
+        }
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (HalfWidth + WallThickness / 2);
@@ -31,6 +37,14 @@ public static class RoadSection
             Shapes.Visual(engine, section, "WallCap", new Vec3(x, wallHeight, 0), new Vec3(WallThickness * 1.1f, length / 2, WallThickness * 1.1f),
                 new Vec3(90, 0, 0), Primitives.Cylinder, wall);
         }
+    }
+
+    /// <summary>Bright kerbs flush with the deck, so that an open edge reads as a drop.</summary>
+    static void Edges(LevelBuilder level, SceneObject section, float length)
+    {
+        for (int side = -1; side <= 1; side += 2)
+            Shapes.Visual(level.Engine, section, "Kerb", new Vec3(side * (HalfWidth + WallThickness / 2), 0.02f, 0), new Vec3(WallThickness, 0.04f, length),
+                Primitives.Cube, level.Accent);
     }
 
     static void Mark(LevelBuilder level, SceneObject o, bool preview)

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Quillop.Platform;
+
+namespace Quillop.Tests.Game;
+
+/// <summary>
+/// The real game scene headless, opened on one stored level number and played from the play control with the
+/// <see cref="ReferenceBot"/> steering (or with no steering at all), one physics step a frame.
+/// </summary>
+public sealed class BotRun : IDisposable
+{
+    public const double StepTime = 0.02;
+
+    readonly ReferenceBot? bot;
+
+    /// <param name="level">The stored level number the scene opens on, from 1.</param>
+    /// <param name="steer">False: the pointer is never touched, the runner goes straight down the middle.</param>
+    /// <param name="beforeScene">Runs on the engine before the scene starts (a measurement's own systems).</param>
+    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null)
+    {
+        // A returning player: first-run seeding would put the level back to 1.
+        var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
+        if (stored is not null)
+            foreach (var (k, v) in stored) store[k] = v;
+        var backing = new MemoryPrefsBacking();
+        backing.Save(store);
+        Host = new HeadlessHost(new EngineServices { Prefs = new PrefsStore(backing) }, seed, 720, 1280) { FrameTime = StepTime };
+        LevelData.isselectkey = false;
+        beforeScene?.Invoke(Host.Engine);
+        GameScene.Register(Host.Engine);
+        Host.Engine.StartScene(GameScene.Name);
+        Host.Step();
+        FirstLevel = Game.currentLevel!;
+        if (steer) bot = new ReferenceBot(Host);
+        Game.StartGame();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameController Game => GameController.instance;
+    public PlayerMove Runner => PlayerMove.instance;
+    public double Seconds => Host.Frames * StepTime;
+
+    /// <summary>Whether the level's end was reached (the level-finished panel is up).</summary>
+    public bool Completed => Game.levelFinishPanel.ActiveSelf;
+    public bool Failed => Game.isGameOver;
+
+    /// <summary>One frame with the bot at the pointer.</summary>
+    public void Step()
+    {
+        bot?.Drive();
+        Host.Step();
+    }
+
+    /// <summary>Plays until the level ends either way; false if neither happened within the limit.</summary>
+    public bool PlayLevel(double limitSeconds = 150)
+    {
+        int frames = (int)(limitSeconds / StepTime);
+        for (int i = 0; i < frames; i++)
+        {
+            if (Completed || Failed)
+            {
+                bot?.Release();
+                return true;
+            }
+            Step();
+        }
+        return false;
+    }
+
+    /// <summary>The bins of the level being run, in order, with what each counted: (checkpoint, counted, target).</summary>
+    public List<(int point, int counted, int target)> Bins(SceneObject level)
+    {
+        var bins = new List<(int, int, int)>();
+        foreach (var b in level.GetComponentsInChildren<BallCounter>(includeInactive: true))
+        {
+            // The label reads "counted / target".
+            string shown = b.text1.Text;
+            int counted = int.Parse(shown[..shown.IndexOf(' ')], CultureInfo.InvariantCulture);
+            bins.Add((b.pointNo, counted, b.targetBall));
+        }
+        bins.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        return bins;
+    }
+
+    /// <summary>The template that the scene opened on (the level run by <see cref="PlayLevel"/>).</summary>
+    public SceneObject FirstLevel { get; private set; } = null!;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,159 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Game;
+
+/// <summary>
+/// Plays the running game by dragging the pointer, as a steady player would: towards the most balls in the stretch
+/// ahead, and back to the middle of the road shortly before each checkpoint, so that what it brings piles up in the
+/// kick circle in front of the bin.
+/// </summary>
+/// <remarks>
+/// It drags with the runner's own steering rule: the step's sideways move is the gain times the drag in percent of
+/// the display width, capped. Each step it presses or moves the pointer once; at the screen's edge it lifts and
+/// presses again in the middle (the first held step of a touch never steers).
+/// </remarks>
+public sealed class ReferenceBot
+{
+    /// <summary>From this far before a stop line the bot heads for the middle.</summary>
+    public const float CentreBefore = 2.5f;
+    /// <summary>How far ahead the bot looks for balls.</summary>
+    public const float LookAhead = 9f;
+
+    const float Gain = 4.2f, MostPerSecond = 12f, Step = 0.02f;
+    const float Reach = 1.55f, Lane = 0.5f, Settled = 0.04f, Switch = 1.5f;
+    const int Lanes = 17;
+    /// <summary>Steps between two looks at the road: about a tenth of a second, like a player's glance.</summary>
+    const int LookEvery = 5;
+
+    readonly HeadlessHost host;
+    readonly List<BallControl> balls = new();
+    readonly List<BallCounterCheck> stops = new();
+    readonly List<MulBall> multipliers = new();
+    Vec2 pointer;
+    bool held;
+    int steps;
+
+    public ReferenceBot(HeadlessHost host) => this.host = host;
+
+    /// <summary>Where the bot steered to in the last step.</summary>
+    public float Target { get; private set; }
+
+    /// <summary>Sets the pointer for the coming step.</summary>
+    public void Drive()
+    {
+        var runner = PlayerMove.instance;
+        var at = runner.Transform.Position;
+        if (steps++ % LookEvery == 0) Target = Aim(at);
+        float gap = Target - at.x;
+        var screen = host.Engine.Screen;
+        if (!held)
+        {
+            Press(new Vec2(screen.Width / 2f, screen.Height * 0.3f));
+            return;
+        }
+        if (MathF.Abs(gap) < Settled) return;
+
+        // The drag that moves the runner by the gap in one step, no more than the cap allows.
+        float move = Math.Clamp(gap, -MostPerSecond * Step, MostPerSecond * Step);
+        float percent = move / (Gain * Step);
+        float pixels = percent / 100f * screen.NativeWidth * ((float)screen.Width / screen.NativeWidth);
+        float x = pointer.x + pixels;
+        if (x < 20 || x > screen.Width - 20)
+        {
+            held = false;
+            host.SetPointer(false);
+            return;
+        }
+        Press(new Vec2(x, pointer.y));
+    }
+
+    /// <summary>Lets go of the pointer.</summary>
+    public void Release()
+    {
+        held = false;
+        host.SetPointer(false);
+    }
+
+    void Press(Vec2 at)
+    {
+        pointer = at;
+        held = true;
+        host.SetPointer(true, at);
+    }
+
+    float Aim(Vec3 runner)
+    {
+        float stop = NextStopLine(runner.z);
+        if (stop - runner.z < CentreBefore) return 0;
+        float end = MathF.Min(runner.z + LookAhead, stop - 1);
+
+        Collect(balls);
+        Collect(multipliers);
+        float here = Score(runner, runner.x, end);
+        float best = runner.x, bestScore = here;
+        for (int i = 0; i < Lanes; i++)
+        {
+            float lane = -Reach + i * (2 * Reach / (Lanes - 1));
+            float score = Score(runner, lane, end);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = lane;
+            }
+        }
+        // Only a clearly better lane is worth leaving the balls already in front for.
+        return bestScore > Switch * here + 0.5f ? best : here > 0 ? runner.x : 0;
+    }
+
+    /// <summary>The balls in a lane between a little ahead of the runner and the end of the look, nearer ones counting more.</summary>
+    float Score(Vec3 runner, float lane, float end)
+    {
+        float score = 0;
+        for (int b = 0; b < balls.Count; b++)
+        {
+            if (balls[b].SceneObject.Tag != Ball.Tag) continue;
+            var p = balls[b].Transform.Position;
+            if (p.z < runner.z + 0.3f || p.z > end || p.y < -0.5f) continue;
+            if (MathF.Abs(p.x - lane) > Lane) continue;
+            score += 1f / (1f + 0.25f * (p.z - runner.z));
+        }
+        // A hanging multiplier is worth the balls it will drop where the runner passes under it.
+        for (int m = 0; m < multipliers.Count; m++)
+        {
+            var big = multipliers[m];
+            if (!big.bigBall.ActiveSelf) continue;
+            var p = big.Transform.Position;
+            if (p.z < runner.z + 1f || p.z > end || MathF.Abs(p.x - lane) > Lane) continue;
+            score += big.max / (1f + 0.25f * (p.z - runner.z));
+        }
+        return score;
+    }
+
+    float NextStopLine(float z)
+    {
+        Collect(stops);
+        float next = float.MaxValue;
+        for (int i = 0; i < stops.Count; i++)
+        {
+            float s = stops[i].Transform.Position.z;
+            if (s > z && s < next) next = s;
+        }
+        return next;
+    }
+
+    /// <summary>The live components of that kind in the level being run and the one built ahead or left behind.</summary>
+    static void Collect<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        var game = GameController.instance;
+        Add(game.currentLevel, into);
+        Add(game.destroyLevel, into);
+    }
+
+    static void Add<T>(SceneObject? level, List<T> into) where T : class
+    {
+        if (level is null || level.Destroyed) return;
+        var found = level.GetComponentsInChildren<T>();
+        into.AddRange(found);
+    }
+}
