@@ -19,7 +19,7 @@ public sealed class BotRun : IDisposable
     public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null)
     {
         // A returning player: first-run seeding would put the level back to 1.
-        var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
+        var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
         if (stored is not null)
             foreach (var (k, v) in stored) store[k] = v;
         var backing = new MemoryPrefsBacking();

@@ -1,3 +1,5 @@
+using Quillop.Tests.Stress;
+
 namespace Quillop.Tests.Game;
 
 [Collection("Game")]
@@ -44,7 +46,7 @@ public class LevelSetTests
         Assert.True(DataBase.GetCoins() >= 10 + 15 + 12 + 14);
     }
 
-    [Theory]
+    [LongTheory]
     [Trait("Category", "Long")]
     [MemberData(nameof(AllLevels))]
     public void TheBotCompletesEveryLevelOnAtLeastFourOfFiveSeeds(int level)
