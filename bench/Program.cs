@@ -13,6 +13,7 @@ static class Program
         ["render"] = RenderBench.Run,
         ["levels"] = LevelsBench.Run,
         ["frame"] = FrameBench.Run,
+        ["alloc"] = AllocBench.Run,
     };
 
     static int Main(string[] args)
