@@ -14,6 +14,7 @@ static class Program
         ["levels"] = LevelsBench.Run,
         ["frame"] = FrameBench.Run,
         ["alloc"] = AllocBench.Run,
+        ["startup"] = StartupBench.Run,
     };
 
     static int Main(string[] args)
