@@ -23,8 +23,11 @@ sealed class DesktopHost : IDisposable
     double lastFrameAt;
     bool disposed;
 
-    /// <summary>Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>.</summary>
-    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null)
+    /// <summary>
+    /// Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>
+    /// once <paramref name="contentReady"/> (content being made on other threads meanwhile) has finished.
+    /// </summary>
+    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null)
     {
         this.options = options;
         errors ??= Console.Error;
@@ -54,6 +57,7 @@ sealed class DesktopHost : IDisposable
         engine.GetSystem<AudioSystem>().Backend = audio;
         if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
         InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         lastFrameAt = clock.Elapsed.TotalSeconds;
     }

@@ -18,9 +18,10 @@ static class Program
             HeadlessRun.Run(options, services.Services);
             return 0;
         }
+        var content = ContentWarmup.Start();
         var engine = new Engine(services.Services, seed: Environment.TickCount);
         SceneCatalog.Register(engine);
-        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene);
+        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, contentReady: content);
         host.Run();
         return 0;
     }
