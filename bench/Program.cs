@@ -15,6 +15,7 @@ static class Program
         ["frame"] = FrameBench.Run,
         ["alloc"] = AllocBench.Run,
         ["startup"] = StartupBench.Run,
+        ["memory"] = MemoryBench.Run,
     };
 
     static int Main(string[] args)
