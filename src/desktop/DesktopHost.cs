@@ -66,6 +66,9 @@ sealed class DesktopHost : IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>Makes the next frame the last, saving the screenshot if one was asked for.</summary>
+    public bool StopAfterNextFrame { get; set; }
+
     internal Renderer Renderer => renderer;
 
     static void FitToMonitor()
@@ -106,7 +109,7 @@ sealed class DesktopHost : IDisposable
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
         Frames++;
-        bool last = options.Frames is { } limit && Frames >= limit;
+        bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
         Raylib.EndDrawing();
         renderer.EndFrame();

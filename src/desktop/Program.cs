@@ -22,7 +22,8 @@ static class Program
         var engine = new Engine(services.Services, seed: Environment.TickCount);
         SceneCatalog.Register(engine);
         using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, contentReady: content);
-        host.Run();
+        if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
+        else host.Run();
         return 0;
     }
 }
