@@ -13,6 +13,9 @@ static class Program
         ["render"] = RenderBench.Run,
         ["levels"] = LevelsBench.Run,
         ["frame"] = FrameBench.Run,
+        ["alloc"] = AllocBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["memory"] = MemoryBench.Run,
     };
 
     static int Main(string[] args)

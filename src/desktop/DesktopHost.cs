@@ -23,8 +23,11 @@ sealed class DesktopHost : IDisposable
     double lastFrameAt;
     bool disposed;
 
-    /// <summary>Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>.</summary>
-    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null)
+    /// <summary>
+    /// Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>
+    /// once <paramref name="contentReady"/> (content being made on other threads meanwhile) has finished.
+    /// </summary>
+    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null)
     {
         this.options = options;
         errors ??= Console.Error;
@@ -54,6 +57,7 @@ sealed class DesktopHost : IDisposable
         engine.GetSystem<AudioSystem>().Backend = audio;
         if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
         InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         lastFrameAt = clock.Elapsed.TotalSeconds;
     }
@@ -61,6 +65,9 @@ sealed class DesktopHost : IDisposable
     public Engine Engine { get; }
 
     public int Frames { get; private set; }
+
+    /// <summary>Makes the next frame the last, saving the screenshot if one was asked for.</summary>
+    public bool StopAfterNextFrame { get; set; }
 
     internal Renderer Renderer => renderer;
 
@@ -102,7 +109,7 @@ sealed class DesktopHost : IDisposable
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
         Frames++;
-        bool last = options.Frames is { } limit && Frames >= limit;
+        bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
         Raylib.EndDrawing();
         renderer.EndFrame();

@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>]";
 
     /// <summary>Window size; null fits the portrait default to the monitor.</summary>
     public (int width, int height)? Size { get; init; }
@@ -19,6 +19,9 @@ sealed record DesktopOptions
 
     /// <summary>In the headless run, feed the seeded random player actions of this seed.</summary>
     public int? ExerciseSeed { get; init; }
+
+    /// <summary>Stage this moment of the game in the window, then stop (for the README's pictures); see <see cref="SceneStateDriver"/>.</summary>
+    public string? SceneState { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
@@ -52,6 +55,10 @@ sealed record DesktopOptions
                     options = options with { ExerciseSeed = seed };
                     i++;
                     break;
+                case "--scene-state" when value is not null && SceneStateDriver.Names.Contains(value):
+                    options = options with { SceneState = value };
+                    i++;
+                    break;
                 default:
                     error = $"cannot use '{args[i]}'{(value is null ? "" : $" '{value}'")}\n{Usage}";
                     return null;
@@ -60,6 +67,11 @@ sealed record DesktopOptions
         if (options.ExerciseSeed is not null && !options.Headless)
         {
             error = $"--exercise needs --headless\n{Usage}";
+            return null;
+        }
+        if (options.SceneState is not null && options.Headless)
+        {
+            error = $"--scene-state needs the window\n{Usage}";
             return null;
         }
         return options;

@@ -18,10 +18,12 @@ static class Program
             HeadlessRun.Run(options, services.Services);
             return 0;
         }
+        var content = ContentWarmup.Start();
         var engine = new Engine(services.Services, seed: Environment.TickCount);
         SceneCatalog.Register(engine);
-        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene);
-        host.Run();
+        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, contentReady: content);
+        if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
+        else host.Run();
         return 0;
     }
 }

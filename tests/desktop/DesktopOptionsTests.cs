@@ -44,8 +44,18 @@ public class DesktopOptionsTests
         Assert.Equal(7, options.ExerciseSeed);
     }
 
+    [Fact]
+    public void TheSceneStateNamesAMomentToStage()
+    {
+        var options = DesktopOptions.Parse(new[] { "--scene-state", "chest", "--screenshot", "docs/chest.png" }, out var error);
+        Assert.Null(error);
+        Assert.Equal("chest", options!.SceneState);
+    }
+
     [Theory]
     [InlineData("--exercise", "7")]
+    [InlineData("--scene-state", "credits")]
+    [InlineData("--headless", "--scene-state", "menu")]
     [InlineData("--headless", "--exercise", "x")]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
