@@ -3,8 +3,9 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// The manager's connection toast: a small pill under the settings gear that the manager shows for the first seconds the
-/// network is reachable. It sits on its own canvas under the manager, so it survives scene reloads with it.
+/// The manager's connection toast: a small pill at the top, between the settings gear and the coins, that the
+/// manager shows for the first seconds the network is reachable. It sits on its own canvas under the manager, so it
+/// survives scene reloads with it.
 /// </summary>
 public static class OnlineToast
 {
@@ -14,7 +15,7 @@ public static class OnlineToast
         var root = engine.Create("Online Toast", manager);
         root.AddComponent<Canvas>(c => c.SortOrder = 20);
         root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = UiStyle.ReferenceResolution; s.MatchWidthOrHeight = 0.5f; });
-        var pill = kit.Picture("Pill", root, UiPictures.Pill, UiStyle.HudPlate, UiKit.TopLeft, new Vec2(230, 72), new Vec2(28, -168), UiKit.TopLeft).SceneObject;
+        var pill = kit.Picture("Pill", root, UiPictures.Pill, UiStyle.HudPlate, UiKit.Top, new Vec2(210, 64), new Vec2(0, -58)).SceneObject;
         kit.Picture("Dot", pill, UiPictures.Circle, UiStyle.Green, UiKit.Left, new Vec2(26, 26), new Vec2(40, 0));
         var label = kit.Label("Caption", pill, "Online", UiStyle.HudSmall, Rgba.white, UiKit.Centre, new Vec2(150, 64), new Vec2(26, 2), outline: 2);
         label.OutlineColor = UiStyle.HudOutline;
