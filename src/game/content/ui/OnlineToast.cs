@@ -15,9 +15,9 @@ public static class OnlineToast
         var root = engine.Create("Online Toast", manager);
         root.AddComponent<Canvas>(c => c.SortOrder = 20);
         root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = UiStyle.ReferenceResolution; s.MatchWidthOrHeight = 0.5f; });
-        var pill = kit.Picture("Pill", root, UiPictures.Pill, UiStyle.HudPlate, UiKit.Top, new Vec2(210, 64), new Vec2(0, -58)).SceneObject;
-        kit.Picture("Dot", pill, UiPictures.Circle, UiStyle.Green, UiKit.Left, new Vec2(26, 26), new Vec2(40, 0));
-        var label = kit.Label("Caption", pill, "Online", UiStyle.HudSmall, Rgba.white, UiKit.Centre, new Vec2(150, 64), new Vec2(26, 2), outline: 2);
+        var pill = kit.Picture("Pill", root, UiPictures.Pill, UiStyle.HudPlate, UiKit.Top, new Vec2(190, 60), new Vec2(-50, -58)).SceneObject;
+        kit.Picture("Dot", pill, UiPictures.Circle, UiStyle.Green, UiKit.Left, new Vec2(24, 24), new Vec2(34, 0));
+        var label = kit.Label("Caption", pill, "Online", UiStyle.HudSmall, Rgba.white, UiKit.Centre, new Vec2(140, 60), new Vec2(20, 2), outline: 2);
         label.OutlineColor = UiStyle.HudOutline;
         root.SetActive(false);
         return root;
