@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillop;
 using Quillop.Platform;
 
 /// <summary>
@@ -34,10 +35,7 @@ public sealed class ObjectShake : Behaviour
         tempObje.SetActive(false);
         while (elapsed < duration)
         {
-            tempPos = orignalPosition;
-            if (isX) tempPos.x = Random.Range(orignalPosition.x - speed, orignalPosition.x + speed);
-            if (isY) tempPos.y = Random.Range(orignalPosition.y - speed, orignalPosition.y + speed);
-            if (isZ) tempPos.z = Random.Range(orignalPosition.z - speed, orignalPosition.z + speed);
+            tempPos = Jitter.Around(Random, orignalPosition, speed, isX, isY, isZ);
             Transform.LocalPosition = tempPos;
             elapsed += Time.DeltaTime;
             yield return null;
