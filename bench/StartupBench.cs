@@ -5,7 +5,8 @@ namespace Quillop.Bench;
 
 /// <summary>
 /// Wall time from starting the desktop program to its exit after the first drawn frame of the menu, against a bare
-/// raylib program that opens a window of the same size, draws one frame and exits, both started by the dotnet host.
+/// raylib program that opens a window of the same size, draws one frame and exits. Both are built here in Release into
+/// folders of their own, as a player's build is, and started the same way by the dotnet host.
 /// Needs a display (run under xvfb-run); runs alternate so both sides see the same machine load.
 /// </summary>
 static class StartupBench
@@ -14,8 +15,8 @@ static class StartupBench
 
     public static void Run()
     {
-        string bare = BuildBareWindow();
-        string game = Path.Combine(AppContext.BaseDirectory, "Quillop.Desktop.dll");
+        string bare = BuildRelease(Path.Combine("bench", "bare-window", "BareWindow.csproj"), "bare-window", "BareWindow.dll");
+        string game = BuildRelease(Path.Combine("src", "desktop", "Quillop.Desktop.csproj"), "desktop", "Quillop.Desktop.dll");
         string dataHome = Directory.CreateTempSubdirectory("quillop-startup-").FullName;
         try
         {
@@ -40,16 +41,16 @@ static class StartupBench
         }
     }
 
-    /// <summary>Builds the bare window program in Release next to this benchmark's output; the path of its assembly.</summary>
-    static string BuildBareWindow([CallerFilePath] string thisFile = "")
+    /// <summary>Builds <paramref name="project"/> (relative to the repository) in Release into a folder of this benchmark's output; the path of its assembly.</summary>
+    static string BuildRelease(string project, string folder, string assembly, [CallerFilePath] string thisFile = "")
     {
-        string project = Path.Combine(Path.GetDirectoryName(thisFile)!, "bare-window", "BareWindow.csproj");
-        string output = Path.Combine(AppContext.BaseDirectory, "bare-window");
-        var build = Start(Dotnet(), ["build", project, "-c", "Release", "-o", output, "--nologo", "-v", "quiet"], null);
+        string repository = Path.GetDirectoryName(Path.GetDirectoryName(thisFile))!;
+        string output = Path.Combine(AppContext.BaseDirectory, folder);
+        var build = Start(Dotnet(), ["build", Path.Combine(repository, project), "-c", "Release", "-o", output, "--nologo", "-v", "quiet"], null);
         string log = build.StandardOutput.ReadToEnd() + build.StandardError.ReadToEnd();
         build.WaitForExit();
-        if (build.ExitCode != 0) throw new InvalidOperationException($"could not build the bare window program:\n{log}");
-        return Path.Combine(output, "BareWindow.dll");
+        if (build.ExitCode != 0) throw new InvalidOperationException($"could not build {project}:\n{log}");
+        return Path.Combine(output, assembly);
     }
 
     static double TimeStart(string assembly, string[] args, string dataHome)
