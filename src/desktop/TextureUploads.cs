@@ -22,10 +22,9 @@ sealed class TextureUploads : GpuCache<Texture, Texture2D>
         fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = Raylib.LoadTextureFromImage(image);
+            // Mipmaps keep repeated textures (water seen to the horizon) from shimmering.
+            gpu = texture.Smooth ? MipmappedTexture.Upload(image) : Raylib.LoadTextureFromImage(image);
         }
-        // Mipmaps keep repeated textures (water seen to the horizon) from shimmering.
-        if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;

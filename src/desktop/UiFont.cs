@@ -8,6 +8,9 @@ sealed class UiFont : IDisposable
     /// <summary>Glyphs are rasterised once at this size and scaled (with mipmaps) to every text size.</summary>
     public const int BaseSize = 72;
 
+    /// <summary>Clear pixels around each glyph in the atlas, as raylib leaves for its TrueType fonts.</summary>
+    const int GlyphPadding = 4;
+
     static readonly string[] Candidates =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
@@ -33,11 +36,9 @@ sealed class UiFont : IDisposable
         path ??= Array.Find(Candidates, File.Exists);
         if (path is not null && File.Exists(path))
         {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            Font = LoadMipmapped(path);
             if (Font.Texture.Id != 0 && Font.GlyphCount > 0)
             {
-                Raylib.GenTextureMipmaps(ref Font.Texture);
                 Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
                 Path = path;
                 MeasureCapitals();
@@ -50,6 +51,27 @@ sealed class UiFont : IDisposable
     }
 
     public Font Font;
+
+    /// <summary>
+    /// What raylib's own TrueType loading does, but with the atlas's mipmaps made before it is uploaded
+    /// (see <see cref="MipmappedTexture"/>); no texture when the file holds no font.
+    /// </summary>
+    static unsafe Font LoadMipmapped(string path)
+    {
+        byte[] data = File.ReadAllBytes(path);
+        int[] codepoints = Codepoints();
+        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+            font.Glyphs = Raylib.LoadFontData(file, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (font.Glyphs == null) return default;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, BaseSize, GlyphPadding, 0);
+        font.Recs = recs;
+        font.Texture = MipmappedTexture.Upload(atlas);
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
 
     /// <summary>Height of a capital as a share of the font size, for text sized by its capitals.</summary>
     public float CapHeightShare { get; private set; }
