@@ -25,8 +25,13 @@ public static class StartupContent
         () => Looks(ShopArt.PlainLooks + 1, ShopArt.LookCount),
         () => _ = Art.Shapes,
         () => _ = Art.ColouredIcons,
-        // The toggles are drawn from the setting icons, so both are built by the same worker.
-        () => _ = (Art.WhiteIcons, Art.Toggles),
+        () => _ = (Art.Pause, Art.Play, Art.Home, Art.Restart, Art.Close, Art.Check, Art.ArrowLeft),
+        () => _ = (Art.ArrowRight, Art.Settings, Art.Info, Art.Privacy, Art.MoreApps, Art.Share, Art.Like),
+        () => _ = (Art.VideoCamera, Art.StarFilled, Art.StarOutline, Art.Lock, Art.LevelBadge, Art.Shop),
+        // A toggle is drawn from its setting's icons, so each setting's icons and toggles are built by one worker.
+        () => Toggles(SettingToggle.Sound),
+        () => Toggles(SettingToggle.Music),
+        () => Toggles(SettingToggle.Vibration),
         () => _ = AnimalLooks.BlackDevilPortrait,
         () => _ = AnimalLooks.RedDevilPortrait,
         () => _ = AnimalLooks.FishPortrait,
@@ -45,6 +50,15 @@ public static class StartupContent
             _ = (ShopArt.LockVeil, ShopArt.DotSelected, ShopArt.DotUnselected);
         },
     ];
+
+    static void Toggles(SettingToggle toggle)
+    {
+        foreach (bool on in (bool[])[true, false])
+        {
+            _ = Art.Toggle(toggle, on, pressed: false);
+            _ = Art.Toggle(toggle, on, pressed: true);
+        }
+    }
 
     static void Looks(int first, int last)
     {
