@@ -29,4 +29,29 @@ public class UiFontTests
             Raylib.CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void ATrueTypeFontHasEveryGlyphAndItsAtlasTheWholeMipmapChain()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "font");
+        try
+        {
+            using var font = new UiFont();
+            Assert.NotNull(font.Path);
+            var atlas = font.Font.Texture;
+            Assert.Equal(TextureUploadsTests.FullChain(atlas.Width, atlas.Height), atlas.Mipmaps);
+            Assert.Equal(UiFont.BaseSize, font.Font.BaseSize);
+            Assert.True(font.Font.GlyphCount > 200, $"{font.Font.GlyphCount} glyphs");
+            Assert.Equal('\u2605', Raylib.GetGlyphInfo(font.Font, '\u2605').Value);
+            Assert.InRange(font.CapHeightShare, 0.6f, 0.8f);
+
+            var measurer = new FontTextMeasurer(font.Font);
+            Assert.True(measurer.Width("WWW", 0, 3, 20) > measurer.Width("iii", 0, 3, 20));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 }
