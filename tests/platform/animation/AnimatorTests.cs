@@ -172,6 +172,32 @@ public class AnimatorTests
         Assert.True(trigger.ActiveSelf);
     }
 
+    /// <summary>A trigger switched on by an opening hides itself when met; the rest of the opening must not bring it back.</summary>
+    [Fact]
+    public void AnObjectSwitchedAtAMomentStaysAsSomethingElseLeavesItLaterInTheState()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.1 };
+        var root = host.Engine.Create("checkpoint");
+        var trigger = host.Engine.Create("goAhead", root);
+        trigger.SetActive(false);
+        var opening = root.AddComponent<Animator>(a =>
+        {
+            a.DefaultState = "Open";
+            a.State("Open").SetActive(trigger, true, at: 0.2f).Move(root, Vec3.zero, Vec3.forward, 2f);
+        });
+
+        host.Step(3);
+        Assert.True(trigger.ActiveSelf);
+        trigger.SetActive(false);
+        host.Step(10);
+        Assert.True(opening.IsPlaying);
+        Assert.False(trigger.ActiveSelf);
+
+        opening.Play("Open");
+        host.Step(3);
+        Assert.True(trigger.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Ease.Linear)]
     [InlineData(Ease.InQuad)]
