@@ -80,7 +80,8 @@ public class AdvertFaultTests(ITestOutputHelper output)
             if (end is null)
             {
                 var expected = string.Join("\n  ", Array.FindAll(Ends, e => e.Flow == run.FlowName).Select(e => e.Name));
-                Assert.Fail($"seed {seed}, flow {run.Flow} ({run.FlowName}) ended in none of its ends: {sight}\nits ends:\n  {expected}");
+                Assert.Fail($"seed {seed}, flow {run.Flow} ({run.FlowName}) ended in none of its ends: {sight}\nits ends:\n  {expected}\n"
+                    + "the same seed replays the same flows frame for frame");
             }
             seen[end] = seen.GetValueOrDefault(end) + 1;
         }

@@ -3,9 +3,10 @@ using Quillop.Platform;
 namespace Quillop.Tests.Stress;
 
 /// <summary>
-/// Advert flows one after another on the real game scene while half the advert loads fail and the network flips
-/// every second: each flow is brought to its starting screen by real play, started with a tap on its control, its
-/// advert closed at a random moment (a video before or after its reward), and what it ended in read from the game.
+/// Advert flows one after another on the real game scene while half the advert loads fail, the network flips every
+/// second and one flow in four meets an ad network with nothing to serve: each flow is brought to its starting screen
+/// by real play, started with a tap on its control, its advert closed at a random moment (a video before or after its
+/// reward), and what it ended in read from the game.
 /// </summary>
 /// <remarks>
 /// Play is steered only where a flow needs a checkpoint passed or failed: the bin reached opens or falls short, as a
@@ -28,7 +29,6 @@ sealed class AdvertFlowRun : IDisposable
     readonly int seed;
     readonly StressScene scene;
     readonly GameRandom random;
-    readonly PlayChecks checks = new();
     readonly List<Button> buttons = new();
     readonly List<UiElement> scratch = new();
 
@@ -63,11 +63,13 @@ sealed class AdvertFlowRun : IDisposable
     {
         Flow++;
         FlowName = Flows[random.Range(0, Flows.Length)];
+        // Now and then the ad network has nothing to serve for a whole flow: after a video was just used, none loads.
+        Ads.Fill = random.Value >= 0.25f;
         return FlowName switch
         {
-            SaveMe => Rewarded(() => OnGameOverOffer(), () => Game.saveMebutton, VideoLoaded),
-            Wing => Rewarded(OnWingOffer, () => Runner.adsbutton.GetComponent<Button>()!, () => VideoLoaded() && (GameServices.IsReachable || RewardAddShow.instance.showadcount == 1)),
-            ChestKeys => Rewarded(OnKeysSpent, () => Runner.buykeybutton.GetComponent<Button>()!, () => VideoLoaded() && (GameServices.IsReachable || RewardAddShow.instance.showadcount == 1)),
+            SaveMe => Rewarded(OnGameOverOffer, () => Game.saveMebutton, VideoLoaded),
+            Wing => Rewarded(OnWingOffer, () => Runner.adsbutton.GetComponent<Button>()!, VideoLoadedAndTried),
+            ChestKeys => Rewarded(OnKeysSpent, () => Runner.buykeybutton.GetComponent<Button>()!, VideoLoadedAndTried),
             DoubleCoins => Rewarded(() => OnLevelFinished(keys: false), () => Control(Game.levelFinishPanel, "Double Coins Button"), VideoLoaded),
             MenuCoins => Rewarded(OnMenu, () => Control(Game.mainPanel, "Free Coins Button"), VideoLoaded),
             PlayGate => Gate(OnMenu, () => Control(Game.mainPanel, "Play Button"), InterstitialReady),
@@ -93,6 +95,9 @@ sealed class AdvertFlowRun : IDisposable
 
     static bool VideoLoaded() => RewardAddShow.instance.IsLoaded();
 
+    /// <summary>The wing and key flows try their video only online, unless the scene lets them try offline.</summary>
+    static bool VideoLoadedAndTried() => VideoLoaded() && (GameServices.IsReachable || RewardAddShow.instance.showadcount == 1);
+
     static bool InterstitialReady() =>
         InterstitialAddShow.instance.IsLoaded() && (GameServices.IsReachable || InterstitialAddShow.instance.cont >= 1);
 
@@ -112,15 +117,14 @@ sealed class AdvertFlowRun : IDisposable
         }
         else if (Game.noAddText.ActiveInHierarchy)
         {
-            if (ready) Fail("a video was loaded, yet the missing-video notice showed");
+            if (ready) throw Failure("a video was loaded, yet the missing-video notice showed");
             StepUntil(() => !Game.noAddText.ActiveInHierarchy, NoticeSeconds, "the missing-video notice to go");
             seen = AdvertSeen.NoVideo;
             Step();
         }
         else
         {
-            Fail("the control showed neither a video nor the missing-video notice");
-            throw new InvalidOperationException();
+            throw Failure("the control showed neither a video nor the missing-video notice");
         }
         return End(start, seen);
     }
@@ -140,13 +144,13 @@ sealed class AdvertFlowRun : IDisposable
         }
         else
         {
-            if (must) Fail("an interstitial was loaded and the gate open, yet none showed");
+            if (must) throw Failure("an interstitial was loaded and the gate open, yet none showed");
             seen = AdvertSeen.NoInterstitial;
         }
         if (FlowName is NextGate or RestartGate or RestartFinishedGate or ResumeGate)
         {
             bool shown = seen == AdvertSeen.Interstitial;
-            if (shown && lastAlternationShown) Fail("next level, restart and resume showed interstitials twice in a row");
+            if (shown && lastAlternationShown) throw Failure("next level, restart and resume showed interstitials twice in a row");
             lastAlternationShown = shown;
         }
         Step(2);
@@ -235,6 +239,8 @@ sealed class AdvertFlowRun : IDisposable
         int loads = Engine.SceneLoads;
         openBinsBelow = 0;
         failBin = 0;
+        // With every animal won the room no longer opens; a player picks an earlier one in the shop to meet it again.
+        if (keys > 0 && Engine.Prefs.GetInt("stplayer") > 8) Engine.Prefs.SetInt("stplayer", random.Range(0, 9));
         Game.BtnRestartAfter();
         StepUntil(() => Engine.SceneLoads > loads && Game.isPlayable && Moving(), 5, "play after a reload");
         Runner.keycount = keys;
@@ -359,7 +365,7 @@ sealed class AdvertFlowRun : IDisposable
             if (waited > seconds)
             {
                 if (what is null) return;
-                Fail($"waited {seconds} s for {what}");
+                throw Failure($"waited {seconds} s for {what}");
             }
             Step();
             waited += scene.Host.FrameTime;
@@ -382,15 +388,26 @@ sealed class AdvertFlowRun : IDisposable
             try
             {
                 scene.Host.Step();
-                fault = checks.Check(Engine, scene.Host.FrameTime);
+                fault = StoredValueFault();
             }
             catch (Exception e)
             {
                 fault = e.ToString();
             }
             Account();
-            if (fault is not null) Fail(fault);
+            if (fault is not null) throw Failure(fault);
         }
+    }
+
+    /// <summary>Why a stored value the flows touch is out of its range, or null.</summary>
+    /// <remarks>What the flows pay is checked flow by flow, and every wait above has its limit.</remarks>
+    string? StoredValueFault()
+    {
+        var prefs = Engine.Prefs;
+        if (prefs.GetInt("Coins") < 0) return $"coins are {prefs.GetInt("Coins")}";
+        if (prefs.GetInt("CurrentLevel") < 1) return $"\"CurrentLevel\" is {prefs.GetInt("CurrentLevel")}";
+        if (prefs.GetInt("pluskey") is < 0 or > 3) return $"\"pluskey\" is {prefs.GetInt("pluskey")}";
+        return null;
     }
 
     /// <summary>The bin the runner stopped at opens as if its target had been met, or falls short whatever it counts.</summary>
@@ -437,8 +454,9 @@ sealed class AdvertFlowRun : IDisposable
         accountedScore = game.levelScore;
     }
 
-    void Fail(string fault) =>
-        throw new Xunit.Sdk.XunitException($"seed {seed}, flow {Flow} ({FlowName}), frame {frame}: {fault}\n{PlayState.Describe(Engine)}");
+    /// <summary>A fault, with what replays it: the same seed runs the same flows frame for frame.</summary>
+    Exception Failure(string fault) =>
+        new Xunit.Sdk.XunitException($"seed {seed}, flow {Flow} ({FlowName}), frame {frame}: {fault}\n{PlayState.Describe(Engine)}");
 
     public void Dispose() => scene.Dispose();
 }
