@@ -19,7 +19,7 @@ sealed class PlayChecks
     readonly List<Button> buttons = new();
     readonly List<UiElement> scratch = new();
     GameController? game;
-    int coins, levelScore;
+    int coins, levelScore, lastLevelCoin;
     double stuckFor;
 
         /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
@@ -37,18 +37,21 @@ sealed class PlayChecks
     {
         if (now < 0) return $"coins are {now}";
         var current = GameController.instance;
+        // A flow may pay the level's coins and reload the scene in one frame, so the old scene's coins count too.
+        int previousLevelCoin = current == game ? current.levelcoin : lastLevelCoin;
         if (current != game)
         {
             // A new scene: its controller counts the level's balls from zero.
             game = current;
             levelScore = current.levelScore;
         }
+        lastLevelCoin = current.levelcoin;
         int counted = current.levelScore - levelScore;
         levelScore = current.levelScore;
         int change = now - coins;
         coins = now;
         if (change == 0) return null;
-        bool paid = change > 0 && (change == counted || change == MenuReward || change == current.levelcoin || IsGift(change));
+        bool paid = change > 0 && (change == counted || change == MenuReward || change == current.levelcoin || change == previousLevelCoin || IsGift(change));
         bool charged = change < 0 && Array.IndexOf(Prices, -change) >= 0;
         return paid || charged ? null : $"coins changed by {change} (balls counted this frame: {counted}, level coins: {current.levelcoin})";
     }
