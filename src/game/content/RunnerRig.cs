@@ -19,8 +19,9 @@ public static class RunnerRig
         root.Tag = Tag;
         root.Transform.LocalScale = Vec3.one * NormalScale;
         root.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        // The trigger encloses the scoop, so every ball the runner pushes has touched it first.
-        root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vec3(0, 1.3f, 0.75f); c.Size = new Vec3(4.2f, 2.6f, 2.7f); });
+        // The trigger reaches to the scoop's tips, so the runner stops with its heap at the stop line; it is narrower
+        // than the scoop, so pickups and multipliers off to the side still need steering towards.
+        root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vec3(0, 1.3f, (ScoopReach - 0.3f) / 2); c.Size = new Vec3(4.2f, 2.6f, ScoopReach + 0.9f); });
         root.AddComponent<BoxCollider>(c => { c.Center = new Vec3(0, 0.75f, 0); c.Size = new Vec3(1f, 1.5f, 0.9f); });
         Scoop(engine, root);
 
@@ -51,15 +52,24 @@ public static class RunnerRig
     });
 
     /// <summary>
-    /// The solid parts that carry balls along: a plate before the body and two sides opening out at the front like a
-    /// funnel, so the balls met gather in front of the runner instead of sliding off to either side.
+    /// The solid parts that carry balls along: a plate before the body and two arms reaching forward from its ends,
+    /// turned in a little at the tips, so that the balls met are held in a heap in front of the runner instead of
+    /// spilling round it. The heap's back lies within the kick's reach when the runner stops.
     /// </summary>
     static void Scoop(Engine engine, SceneObject root)
     {
-        Plate(engine, root, "ScoopFront", new Vec3(0, 0.75f, 0.55f), Vec3.zero, new Vec3(2f, 1.5f, 0.3f));
+        const float back = 0.55f, height = 2f, y = height / 2;
+        Plate(engine, root, "ScoopFront", new Vec3(0, y, back), Vec3.zero, new Vec3(2 * ScoopHalfWidth, height, 0.3f));
+        float arm = ScoopReach - back;
         for (int side = -1; side <= 1; side += 2)
-            Plate(engine, root, "ScoopSide", new Vec3(side * 1.47f, 0.75f, 1.28f), new Vec3(0, side * 30f, 0), new Vec3(0.25f, 1.5f, 1.68f));
+        {
+            Plate(engine, root, "ScoopSide", new Vec3(side * ScoopHalfWidth, y, back + arm / 2), Vec3.zero, new Vec3(0.3f, height, arm));
+            Plate(engine, root, "ScoopTip", new Vec3(side * (ScoopHalfWidth - 0.3f), y, ScoopReach), new Vec3(0, -side * 40f, 0), new Vec3(0.3f, height, 0.9f));
+        }
     }
+
+    /// <summary>Half the scoop's width and how far its arms reach before the runner's feet, at the runner's unit size.</summary>
+    const float ScoopHalfWidth = 2.4f, ScoopReach = 3.4f;
 
     static void Plate(Engine engine, SceneObject root, string name, Vec3 position, Vec3 euler, Vec3 size)
     {

@@ -19,8 +19,14 @@ public sealed class ReferenceBot
     /// <summary>How far ahead the bot looks for balls.</summary>
     public const float LookAhead = 9f;
 
-    const float Gain = 4.2f, MostPerSecond = 12f, Step = 0.02f;
-    const float Reach = 1.55f, Lane = 0.5f, Settled = 0.04f, Switch = 1.5f;
+    const float Gain = 4.2f, Step = 0.02f;
+    /// <summary>A steady sideways pace, half the runner's cap, so that the heap in the scoop keeps up when it changes sides.</summary>
+    const float MostPerSecond = 6f;
+    const float Reach = 1.55f, Settled = 0.04f, Switch = 1.5f;
+    /// <summary>Balls this far to either side of the runner go into its scoop: the scoop's half-width less a ball's radius.</summary>
+    const float Lane = 0.95f;
+    /// <summary>Balls closer ahead than this are in the scoop already and go wherever the runner goes.</summary>
+    const float Carried = 1.6f;
     const int Lanes = 17;
     /// <summary>Steps between two looks at the road: about a tenth of a second, like a player's glance.</summary>
     const int LookEvery = 5;
@@ -105,7 +111,7 @@ public sealed class ReferenceBot
         return bestScore > Switch * here + 0.5f ? best : here > 0 ? runner.x : 0;
     }
 
-    /// <summary>The balls in a lane between a little ahead of the runner and the end of the look, nearer ones counting more.</summary>
+    /// <summary>The balls in a lane between the scoop's tips and the end of the look, nearer ones counting more.</summary>
     float Score(Vec3 runner, float lane, float end)
     {
         float score = 0;
@@ -113,7 +119,7 @@ public sealed class ReferenceBot
         {
             if (balls[b].SceneObject.Tag != Ball.Tag) continue;
             var p = balls[b].Transform.Position;
-            if (p.z < runner.z + 0.3f || p.z > end || p.y < -0.5f) continue;
+            if (p.z < runner.z + Carried || p.z > end || p.y < -0.5f) continue;
             if (MathF.Abs(p.x - lane) > Lane) continue;
             score += 1f / (1f + 0.25f * (p.z - runner.z));
         }

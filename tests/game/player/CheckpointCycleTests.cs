@@ -37,7 +37,8 @@ public class CheckpointCycleTests
         Assert.Equal(0, f.Runner.forwardSpeed);
         Assert.Same(counter, f.Runner.ContiBallCounter);
         Assert.True(counter.isCounterStart);
-        Assert.InRange(f.RunnerPosition.z, 12 - 1.2f, 12f);
+        // Halted as the scoop's tips, some 1.5 ahead of its feet, meet the line.
+        Assert.InRange(f.RunnerPosition.z, 12 - 1.7f, 12 - 1.3f);
         f.StepSeconds(1);
         float z = f.RunnerPosition.z;
         f.StepSeconds(1);

@@ -20,6 +20,15 @@ public sealed class LevelBuilder
         Ball.ShowSelectedColour();
     }
 
+    /// <summary>
+    /// The lane beside the middle: what lies there passes outside the scoop of a runner kept in the middle, so it is
+    /// brought in only by steering over to it.
+    /// </summary>
+    public const float Side = 1.55f;
+
+    /// <summary>Where a multiplier hangs off the middle: a little inside <see cref="Side"/>, as its balls burst outwards.</summary>
+    public const float Flank = 1.3f;
+
     public Engine Engine { get; }
     public SceneObject Root { get; }
     public float Length { get; }

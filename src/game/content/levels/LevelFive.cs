@@ -7,27 +7,29 @@ public static class LevelFive
 {
     public const float Length = 150;
     public const float Finish = 140;
+    const float Side = LevelBuilder.Side, Flank = LevelBuilder.Flank;
 
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level5", Length);
-        level.Course(Finish, new[] { (38f, 14), (80f, 10), (122f, 11) }, (98f, 110f));
+        level.Course(Finish, new[] { (38f, 18), (80f, 22), (122f, 26) }, (96f, 106f));
 
-        BallTrail.Build(level, 15, -1.4f, 1.4f);
-        BallGroup.Build(level, 27, 1.3f, 2, 5);
-        MultiplierPiece.Build(level, 32, -1.2f, 10);
+        BallTrail.Build(level, 14, -1.4f, 1.4f);
+        BallGroup.Build(level, 26, Side, 2, 6);
+        MultiplierPiece.Build(level, 30, Flank, 11);
         LevelKeys.Build(level, (1.4f, 20), (-1.4f, 64), (1.4f, 104));
 
-        DronePiece.Build(level, 56, 0, DronePiece.Zigzag(2));
-        Gear.Build(level, 63, -1.2f);
-        BallTrail.Build(level, 64, 1.4f, -1.4f);
-        MultiplierPiece.Build(level, 74, 1.2f, 10);
+        DronePiece.Build(level, 54, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        Gear.Build(level, 62, Side);
+        BallGroup.Build(level, 64, -Side, 2, 7);
+        MultiplierPiece.Build(level, 70, -Flank, 11);
 
         Pickups.Wing(level, 94, 1.2f, 3);
-        BallTrail.Build(level, 98, -1.4f, 1.4f);
-        Gear.Build(level, 108, 0);
-        BallGroup.Build(level, 112, -1.2f, 2, 6);
-        MultiplierPiece.Build(level, 115, 1.2f, 11);
+        BallTrail.Build(level, 96, -1.2f, 1.2f, steps: 4, gap: 2.6f);
+        Gear.Build(level, 104, -Side);
+        BallGroup.Build(level, 107, Side, 2, 7);
+        Pickups.ScaleUp(level, 107, Side);
+        MultiplierPiece.Build(level, 112, Flank, 11);
         Pickups.NoWingOffer(level, 119, 125);
         return level.Finish();
     }

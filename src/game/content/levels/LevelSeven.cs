@@ -7,32 +7,35 @@ public static class LevelSeven
 {
     public const float Length = 170;
     public const float Finish = 160;
+    const float Side = LevelBuilder.Side, Flank = LevelBuilder.Flank;
 
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level7", Length);
-        level.Course(Finish, new[] { (34f, 10), (70f, 5), (106f, 9), (144f, 12) }, (84f, 96f));
+        level.Course(Finish, new[] { (34f, 20), (70f, 22), (106f, 24), (144f, 28) }, (84f, 96f));
 
-        BallGroup.Build(level, 17, 1.2f, 2, 8);
-        BallGroup.Build(level, 27, -1.2f, 2, 7);
-        MultiplierPiece.Build(level, 30, 1.1f, 6);
+        BallGroup.Build(level, 14, Side, 2, 8);
+        Gear.Build(level, 17, -1.2f);
+        BallGroup.Build(level, 21, Side, 2, 7);
+        MultiplierPiece.Build(level, 26, Flank, 11);
         LevelKeys.Build(level, (-1.3f, 20), (1.3f, 90), (-1.3f, 130));
 
-        DronePiece.Build(level, 50, 0, DronePiece.Zigzag(2));
-        MultiplierPiece.Build(level, 60, -1.2f, 10);
-        BallGroup.Build(level, 64, 1.2f, 2, 5);
+        DronePiece.Build(level, 52, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        MultiplierPiece.Build(level, 58, -Flank, 11);
+        BallGroup.Build(level, 62, -Side, 2, 7);
 
         Pickups.Wing(level, 83, 0, 2);
-        MultiplierPiece.Build(level, 88, 1.2f, 10);
-        Gear.Build(level, 92, -1.2f);
-        MultiplierPiece.Build(level, 96, -1.2f, 10);
-        BallGroup.Build(level, 100, 0, 3, 4);
+        MultiplierPiece.Build(level, 88, 1.1f, 11);
+        BallGroup.Build(level, 92, 0.6f, 3, 6);
+        Gear.Build(level, 94, -1.4f);
+        MultiplierPiece.Build(level, 97, 1.1f, 11);
 
-        DronePiece.Build(level, 124, 0, DronePiece.Zigzag(2));
-        Gear.Build(level, 130, 0);
-        BallGroup.Build(level, 136, -1.2f, 2, 6);
-        MultiplierPiece.Build(level, 139, 1.2f, 10);
-        Pickups.ScaleUp(level, 127, 1.2f);
+        BallGroup.Build(level, 120, -Side, 2, 6);
+        DronePiece.Build(level, 124, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        Gear.Build(level, 128, 1.3f);
+        BallGroup.Build(level, 130, -Side, 2, 7);
+        Pickups.ScaleUp(level, 130, -Side);
+        MultiplierPiece.Build(level, 135, -Flank, 11);
         Pickups.NoWingOffer(level, 141, 147);
         return level.Finish();
     }

@@ -7,30 +7,37 @@ public static class LevelTwelve
 {
     public const float Length = 190;
     public const float Finish = 178;
+    const float Side = LevelBuilder.Side, Flank = LevelBuilder.Flank;
 
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level12", Length);
-        level.Course(Finish, new[] { (48f, 6), (104f, 4), (160f, 14) }, (118f, 132f));
+        level.Course(Finish, new[] { (48f, 28), (104f, 32), (160f, 34) }, (118f, 132f));
 
-        DronePiece.Build(level, 16, -1f, DronePiece.Zigzag(2, halfWidth: 0.6f));
-        ShakingCrate.Build(level, 34, 1.2f, 12);
-        MultiplierPiece.Build(level, 42, -1.2f, 11);
-        Gear.Build(level, 38, 0);
+        DronePiece.Build(level, 16, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        ShakingCrate.Build(level, 28, Side, 12);
+        BallGroup.Build(level, 33, Side, 2, 6);
+        Gear.Build(level, 34, -1.2f);
+        MultiplierPiece.Build(level, 37, Flank, 11);
+        MultiplierPiece.Build(level, 40, Flank, 11);
         LevelKeys.Build(level, (1.3f, 30), (-1.3f, 90), (1.3f, 146));
 
-        Cave.Build(level, 66, 12);
-        DronePiece.Build(level, 84, 1f, DronePiece.Zigzag(2, halfWidth: 0.6f));
-        MultiplierPiece.Build(level, 92, -1.2f, 11);
-        MultiplierPiece.Build(level, 98, 1.2f, 11);
         Pickups.Wing(level, 62, 0, 1);
+        Cave.Build(level, 64, 6);
+        BallGroup.Build(level, 81, -Side, 2, 5);
+        BallGroup.Build(level, 85, -Side, 2, 7);
+        Pickups.ScaleUp(level, 85, -Side);
+        MultiplierPiece.Build(level, 89, -Flank, 11);
+        Gear.Build(level, 90, 1.3f);
+        BallGroup.Build(level, 92, -Side, 2, 6);
+        MultiplierPiece.Build(level, 96, -Flank, 11);
 
-        BallTrail.Build(level, 118, -1.4f, 1.4f, steps: 5, gap: 3f);
-        Gear.Build(level, 128, 0);
-        DronePiece.Build(level, 136, 0, DronePiece.Zigzag(2));
-        MultiplierPiece.Build(level, 148, -1.2f, 11);
-        MultiplierPiece.Build(level, 155, 1.2f, 11);
-        Pickups.ScaleUp(level, 142, 0);
+        BallTrail.Build(level, 118, 0.4f, Side, steps: 5, gap: 3f);
+        Gear.Build(level, 126, -1.2f);
+        BallGroup.Build(level, 137, Side, 2, 7);
+        DronePiece.Build(level, 134, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        MultiplierPiece.Build(level, 144, Flank, 11);
+        MultiplierPiece.Build(level, 150, Flank, 11);
         Pickups.NoWingOffer(level, 157, 163);
         return level.Finish();
     }

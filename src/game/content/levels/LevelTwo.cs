@@ -11,7 +11,7 @@ public static class LevelTwo
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level2", Length);
-        level.Course(Finish, new[] { (FirstCheckpoint, 12), (SecondCheckpoint, 14) });
+        level.Course(Finish, new[] { (FirstCheckpoint, 14), (SecondCheckpoint, 18) });
 
         BallGroup.Build(level, 16, 0, 3, 8);
         BallGroup.Build(level, 25, -0.4f, 3, 4);

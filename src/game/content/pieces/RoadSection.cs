@@ -5,9 +5,9 @@ namespace Quillop;
 /// <summary>A stretch of road: the deck with its top at road level under the road picture, and low walls at the edges with rounded caps.</summary>
 public static class RoadSection
 {
-    public const float HalfWidth = 2.3f;
+    public const float HalfWidth = 2.7f;
     public const float DeckThickness = 0.6f;
-    public const float WallHeight = 0.5f;
+    public const float WallHeight = 0.6f;
     const float WallThickness = 0.2f;
 
     /// <summary>The road from <paramref name="from"/> to <paramref name="to"/>; with <paramref name="preview"/> in the following level's colour.</summary>
