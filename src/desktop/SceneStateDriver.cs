@@ -31,7 +31,8 @@ static class SceneStateDriver
                 break;
             case "play":
                 game.StartGame();
-                hold = 2.5;
+                // Long enough for the runner to be pushing the first balls along in front of it.
+                hold = 5.0;
                 break;
             case "bin":
                 game.StartGame();

@@ -78,7 +78,12 @@ public static class RunnerRig
         o.Transform.LocalPosition = position;
         o.Transform.LocalRotation = Quat.Euler(euler);
         o.AddComponent<BoxCollider>(c => c.Size = size);
+        // Only a low rail shows, so the heap it holds stays in sight.
+        Shapes.Visual(engine, o, "ScoopRail", new Vec3(0, (RailHeight - size.y) / 2, 0), new Vec3(size.x, RailHeight, size.z), Primitives.Cube, ScoopRail);
     }
+
+    const float RailHeight = 0.35f;
+    static readonly Material ScoopRail = Shapes.Glow("ScoopRail", Rgba.FromHex(0xF4F6FF), 0.55f);
 
     /// <summary>"SIZE UP!" over the runner's head: pops in with an overshoot, floats up and goes.</summary>
     static SceneObject SizeUpCaption(Engine engine, SceneObject root)
