@@ -12,7 +12,7 @@ public static class LevelEight
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level8", Length);
-        level.Course(Finish, new[] { (42f, 22), (92f, 26), (142f, 30) });
+        level.Course(Finish, new[] { (42f, 22), (92f, 24), (142f, 30) });
 
         DronePair.Build(level, 18, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f), new[] { new Vec3(1.4f, 5, 10), new Vec3(0, 8, 18) });
         ShakingCrate.Build(level, 28, Side, 12);
@@ -23,13 +23,14 @@ public static class LevelEight
 
         Pickups.Wing(level, 56, -1.2f, 3);
         BallTrail.Build(level, 58, 1.4f, -1.4f);
+        BallGroup.Build(level, 66, -Side, 2, 5);
         MultiplierPiece.Build(level, 70, -Flank, 11);
         Gear.Build(level, 74, Side);
         BallGroup.Build(level, 78, -Side, 2, 6);
         MultiplierPiece.Build(level, 83, -Flank, 11);
 
-        Cave.Build(level, 106, 6);
-        BallGroup.Build(level, 119, Side, 2, 5);
+        Cave.Build(level, 104, 4);
+        BallGroup.Build(level, 121, Side, 2, 7);
         BallGroup.Build(level, 124, Side, 2, 6);
         MultiplierPiece.Build(level, 128, Flank, 11);
         BallGroup.Build(level, 131, Side, 2, 5);

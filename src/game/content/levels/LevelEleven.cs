@@ -12,7 +12,7 @@ public static class LevelEleven
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level11", Length);
-        level.Course(Finish, new[] { (46f, 26), (100f, 30), (152f, 34) }, (60f, 80f));
+        level.Course(Finish, new[] { (46f, 26), (100f, 29), (152f, 35) }, (60f, 80f));
 
         DronePair.Build(level, 16, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f), new[] { new Vec3(-1.4f, 5, 10), new Vec3(0, 8, 18) });
         BallGroup.Build(level, 30, -Side, 2, 7);
@@ -24,6 +24,7 @@ public static class LevelEleven
         Pickups.Wing(level, 58, 0, 3);
         BallTrail.Build(level, 62, -1.4f, 1.4f, steps: 6, gap: 3f);
         Gear.Build(level, 66, 1.4f);
+        BallGroup.Build(level, 77, Side, 2, 5);
         BallGroup.Build(level, 82, Side, 2, 5);
         MultiplierPiece.Build(level, 87, Flank, 11);
         MultiplierPiece.Build(level, 91, Flank, 11);
@@ -32,7 +33,7 @@ public static class LevelEleven
         BallGroup.Build(level, 133, -Side, 2, 8);
         Pickups.ScaleUp(level, 133, -Side);
         MultiplierPiece.Build(level, 137, -Flank, 11);
-        BallGroup.Build(level, 140, -Side, 2, 6);
+        BallGroup.Build(level, 140, -Side, 2, 9);
         MultiplierPiece.Build(level, 144, -Flank, 11);
         Pickups.NoWingOffer(level, 149, 155);
         return level.Finish();

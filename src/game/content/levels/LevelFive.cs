@@ -21,12 +21,14 @@ public static class LevelFive
 
         DronePiece.Build(level, 54, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
         Gear.Build(level, 62, Side);
+        BallGroup.Build(level, 58, -Side, 2, 5);
         BallGroup.Build(level, 64, -Side, 2, 7);
         MultiplierPiece.Build(level, 70, -Flank, 11);
 
         Pickups.Wing(level, 94, 1.2f, 3);
         BallTrail.Build(level, 96, -1.2f, 1.2f, steps: 4, gap: 2.6f);
         Gear.Build(level, 104, -Side);
+        BallGroup.Build(level, 102, Side, 2, 5);
         BallGroup.Build(level, 107, Side, 2, 7);
         Pickups.ScaleUp(level, 107, Side);
         MultiplierPiece.Build(level, 112, Flank, 11);

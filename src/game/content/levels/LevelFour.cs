@@ -12,7 +12,7 @@ public static class LevelFour
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level4", Length);
-        level.Course(Finish, new[] { (48f, 18), (112f, 24) });
+        level.Course(Finish, new[] { (48f, 18), (112f, 26) });
 
         BallGroup.Build(level, 14, 0, 3, 4);
         BallGroup.Build(level, 20, -Side, 2, 6);

@@ -12,7 +12,7 @@ public static class LevelNine
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level9", Length);
-        level.Course(Finish, new[] { (44f, 24), (94f, 26), (144f, 30) }, (14f, 28f), (110f, 122f));
+        level.Course(Finish, new[] { (44f, 24), (94f, 27), (144f, 32) }, (14f, 28f), (110f, 122f));
 
         BallTrail.Build(level, 14, -1.4f, 1.4f, steps: 4, gap: 3.4f);
         BallGroup.Build(level, 28, Side, 2, 5);
@@ -23,6 +23,7 @@ public static class LevelNine
         Pickups.Wing(level, 56, 1.2f, 1);
         Cave.Build(level, 58, 6);
         BallGroup.Build(level, 76, -Side, 2, 8);
+        MultiplierPiece.Build(level, 79, -Flank, 11);
         ShakingCrate.Build(level, 82, -Side, 12);
         Gear.Build(level, 82, 1.2f);
         MultiplierPiece.Build(level, 86, -Flank, 11);

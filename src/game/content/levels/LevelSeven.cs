@@ -12,7 +12,7 @@ public static class LevelSeven
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level7", Length);
-        level.Course(Finish, new[] { (34f, 20), (70f, 22), (106f, 24), (144f, 28) }, (84f, 96f));
+        level.Course(Finish, new[] { (34f, 20), (70f, 24), (106f, 25), (144f, 30) }, (84f, 96f));
 
         BallGroup.Build(level, 14, Side, 2, 8);
         Gear.Build(level, 17, -1.2f);
@@ -21,10 +21,12 @@ public static class LevelSeven
         LevelKeys.Build(level, (-1.3f, 20), (1.3f, 90), (-1.3f, 130));
 
         DronePiece.Build(level, 52, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        BallGroup.Build(level, 48, -Side, 2, 5);
         MultiplierPiece.Build(level, 58, -Flank, 11);
         BallGroup.Build(level, 62, -Side, 2, 7);
 
         Pickups.Wing(level, 83, 0, 2);
+        BallGroup.Build(level, 85, Side, 2, 4);
         MultiplierPiece.Build(level, 88, 1.1f, 11);
         BallGroup.Build(level, 92, 0.6f, 3, 6);
         Gear.Build(level, 94, -1.4f);

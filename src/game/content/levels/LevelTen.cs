@@ -12,7 +12,7 @@ public static class LevelTen
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level10", Length);
-        level.Course(Finish, new[] { (38f, 24), (80f, 26), (126f, 28), (178f, 32) });
+        level.Course(Finish, new[] { (38f, 24), (80f, 27), (126f, 29), (178f, 35) });
 
         for (int i = 0; i < 4; i++) Gear.Build(level, 14 + i * 5, 0.2f);
         BallGroup.Build(level, 16, -Side, 2, 8);
@@ -26,6 +26,7 @@ public static class LevelTen
         MultiplierPiece.Build(level, 72, Flank, 11);
 
         Pickups.Wing(level, 96, -1.2f, 2);
+        BallGroup.Build(level, 94, -Side, 2, 5);
         DronePiece.Build(level, 100, -1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
         ShakingCrate.Build(level, 106, -Side, 12);
         Gear.Build(level, 108, 1.3f);
@@ -33,10 +34,10 @@ public static class LevelTen
         MultiplierPiece.Build(level, 117, -Flank, 11);
 
         Cave.Build(level, 140, 6);
-        BallGroup.Build(level, 158, Side, 2, 7);
+        BallGroup.Build(level, 158, Side, 2, 9);
         Pickups.ScaleUp(level, 158, Side);
         MultiplierPiece.Build(level, 162, Flank, 11);
-        BallGroup.Build(level, 166, Side, 2, 6);
+        BallGroup.Build(level, 166, Side, 2, 8);
         MultiplierPiece.Build(level, 170, Flank, 11);
         Pickups.NoWingOffer(level, 175, 181);
         return level.Finish();

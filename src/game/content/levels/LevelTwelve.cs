@@ -12,9 +12,10 @@ public static class LevelTwelve
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level12", Length);
-        level.Course(Finish, new[] { (48f, 28), (104f, 32), (160f, 34) }, (118f, 132f));
+        level.Course(Finish, new[] { (48f, 30), (104f, 34), (160f, 38) }, (118f, 132f));
 
         DronePiece.Build(level, 16, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        BallGroup.Build(level, 22, Side, 2, 5);
         ShakingCrate.Build(level, 28, Side, 12);
         BallGroup.Build(level, 33, Side, 2, 6);
         Gear.Build(level, 34, -1.2f);
@@ -24,19 +25,22 @@ public static class LevelTwelve
 
         Pickups.Wing(level, 62, 0, 1);
         Cave.Build(level, 64, 6);
-        BallGroup.Build(level, 81, -Side, 2, 5);
-        BallGroup.Build(level, 85, -Side, 2, 7);
-        Pickups.ScaleUp(level, 85, -Side);
+        BallGroup.Build(level, 83, -Side, 2, 5);
+        BallGroup.Build(level, 86.5f, -Side, 2, 6);
+        Pickups.ScaleUp(level, 86.5f, -Side);
         MultiplierPiece.Build(level, 89, -Flank, 11);
         Gear.Build(level, 90, 1.3f);
-        BallGroup.Build(level, 92, -Side, 2, 6);
+        BallGroup.Build(level, 92, -Side, 2, 8);
         MultiplierPiece.Build(level, 96, -Flank, 11);
 
         BallTrail.Build(level, 118, 0.4f, Side, steps: 5, gap: 3f);
         Gear.Build(level, 126, -1.2f);
+        BallGroup.Build(level, 130, Side, 2, 5);
         BallGroup.Build(level, 137, Side, 2, 7);
         DronePiece.Build(level, 134, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
+        BallGroup.Build(level, 141, Side, 2, 4);
         MultiplierPiece.Build(level, 144, Flank, 11);
+        BallGroup.Build(level, 147, Side, 2, 4);
         MultiplierPiece.Build(level, 150, Flank, 11);
         Pickups.NoWingOffer(level, 157, 163);
         return level.Finish();

@@ -9,12 +9,12 @@ namespace Quillop;
 /// <remarks>
 /// The opening (enabled by the bin's counter) slides a lid out from under the road to close the pit, sinks the gate
 /// bars, and brings the trigger tagged "GoAhead" back to the waiting runner.
-/// Layout from the stop line: deck to 3, pit 3 to 7 (floor 1 below the road), gate at 7.25, deck on to <see cref="Length"/>.
+/// Layout from the stop line: deck to 2, pit 2 to 7 (floor 1 below the road), gate at 7.25, deck on to <see cref="Length"/>.
 /// </remarks>
 public static class Checkpoint
 {
     public const float Length = 12f;
-    public const float PitStart = 3f, PitEnd = 7f, PitDepth = 1f;
+    public const float PitStart = 2f, PitEnd = 7f, PitDepth = 1f;
     const float GateZ = 7.25f, GateHeight = 1.3f;
     const float HighWall = 0.95f;
     const float OpenAt = 0f, OpenTime = 0.8f, GoAheadAt = 0.6f, GoAheadTime = 1.1f;
