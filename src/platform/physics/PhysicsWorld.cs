@@ -232,6 +232,8 @@ public sealed class PhysicsWorld : EngineSystem
             rb.SceneObject.GetComponentsInChildren(subtree);
             for (int j = 0; j < subtree.Count; j++) Enqueue(subtree[j], rebuild: false);
         }
+        // The scratch list must not keep colliders alive once their objects are destroyed.
+        subtree.Clear();
         pendingBodies.Clear();
 
         for (int i = 0; i < pending.Count; i++)

@@ -1,0 +1,29 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Stress;
+
+/// <summary>What a long run must not grow: live scene objects, physics bodies, and managed bytes after a full collection.</summary>
+readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
+{
+    public static SoakFigures Take(Engine engine)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long bytes = GC.GetTotalMemory(forceFullCollection: true);
+        int objects = 0;
+        var roots = engine.Roots;
+        for (int i = 0; i < roots.Count; i++) objects += CountLive(roots[i]);
+        return new SoakFigures(objects, engine.GetSystem<PhysicsWorld>().Jitter.RigidBodies.Count, bytes);
+    }
+
+    static int CountLive(SceneObject o)
+    {
+        if (o.Destroyed) return 0;
+        int n = 1;
+        for (int i = 0; i < o.Children.Count; i++) n += CountLive(o.Children[i]);
+        return n;
+    }
+
+    public override string ToString() => $"{Objects} objects, {Bodies} bodies, {Bytes / 1024.0 / 1024.0:0.0} MB";
+}
