@@ -53,6 +53,7 @@ public sealed class EventSystem : EngineSystem
 
     protected internal override void OnInput()
     {
+        ForgetDestroyed();
         var input = Engine.Input;
         Vec2 position = input.PointerPosition;
         RaycastAll(position, hits);
@@ -64,6 +65,18 @@ public sealed class EventSystem : EngineSystem
         else if (pointerDown && input.PointerHeld) Move(position, under);
 
         if (pointerDown && input.PointerReleasedThisFrame) Release(position, under);
+    }
+
+    /// <summary>
+    /// Drops the pressed, hovered and selected buttons and the drag target once they are destroyed (a scene reload, a
+    /// panel taken down): held on to, any one of them would keep its whole destroyed scene from being collected.
+    /// </summary>
+    void ForgetDestroyed()
+    {
+        if (pressed is { Destroyed: true }) pressed = null;
+        if (hovered is { Destroyed: true }) hovered = null;
+        if (selected is { Destroyed: true }) selected = null;
+        if (dragTarget is { Destroyed: true }) dragTarget = null;
     }
 
     void Press(Vec2 position, SceneObject? top, Button? under)

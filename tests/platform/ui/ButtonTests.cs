@@ -148,4 +148,39 @@ public class ButtonTests
         ui.Tap(Centre);
         Assert.Equal(1, clicked);
     }
+
+    /// <summary>A button held down or last selected when its panel is destroyed must not keep the panel from being collected.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADestroyedButtonIsNotKeptAliveByThePointer(bool stillHeld)
+    {
+        using var ui = new UiFixture();
+        var panel = DestroyedPanelUnderThePointer(ui, stillHeld);
+        ui.Host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(panel.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference DestroyedPanelUnderThePointer(UiFixture ui, bool stillHeld)
+    {
+        var panel = ui.Stretched("panel", null).SceneObject;
+        ui.Button("b", panel, new Vec2(0.5f, 0.5f), new Vec2(200, 100));
+        if (stillHeld)
+        {
+            ui.Host.SetPointer(true, Centre);
+            ui.Host.Step();
+        }
+        else
+        {
+            ui.Tap(Centre);
+        }
+        ui.Engine.Destroy(panel);
+        ui.Host.Step();
+        return new WeakReference(panel);
+    }
 }
