@@ -2,15 +2,23 @@ using Quillop.Platform;
 
 namespace Quillop.Tests.Stress;
 
-/// <summary>What a long run must not grow: live scene objects, physics bodies, and managed bytes after a full collection.</summary>
+/// <summary>
+/// What a long run must not grow: live scene objects, physics bodies, and managed bytes after a full collection,
+/// counted above what the process held before the game was built.
+/// </summary>
 readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
 {
-    public static SoakFigures Take(Engine engine)
+    public static long ManagedBytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        long bytes = GC.GetTotalMemory(forceFullCollection: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    public static SoakFigures Take(Engine engine, long baseline)
+    {
+        long bytes = ManagedBytes() - baseline;
         int objects = 0;
         var roots = engine.Roots;
         for (int i = 0; i < roots.Count; i++) objects += CountLive(roots[i]);
@@ -24,6 +32,12 @@ readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
         for (int i = 0; i < o.Children.Count; i++) n += CountLive(o.Children[i]);
         return n;
     }
+
+    /// <summary>Each measure's change from <paramref name="first"/>, as a fraction of it.</summary>
+    public (double objects, double bodies, double bytes) ChangeFrom(SoakFigures first) =>
+        (Change(Objects, first.Objects), Change(Bodies, first.Bodies), Change(Bytes, first.Bytes));
+
+    static double Change(double now, double first) => (now - first) / first;
 
     public override string ToString() => $"{Objects} objects, {Bodies} bodies, {Bytes / 1024.0 / 1024.0:0.0} MB";
 }

@@ -17,6 +17,9 @@ sealed class SoakRun : IDisposable
 
     public SoakRun(int seed) => run = new BotRun(1, seed);
 
+    /// <summary>The trees this run destroyed, watched until they are collected.</summary>
+    public LeftBehind Left { get; } = new();
+
     public Engine Engine => run.Host.Engine;
     public GameController Game => run.Game;
     public AdsSdk Ads => Engine.GetSystem<AdsSdk>();
@@ -72,9 +75,31 @@ sealed class SoakRun : IDisposable
     /// <summary>From the finish panel: the restart button, which reloads the scene on the finished level and starts it.</summary>
     public void Restart()
     {
+        Reload(() => Game.btnRestart1("levelfinish"));
+    }
+
+    /// <summary>The level the run opened on, which the bot's run keeps for its own reports.</summary>
+    public SceneObject OpeningLevel => run.FirstLevel;
+
+    /// <summary>Drops the headless host's record of sounds played.</summary>
+    /// <remarks>
+    /// That record is for tests that read what was played; it holds every source, so a soak that kept it would hold
+    /// every level it played. The desktop host has no such record.
+    /// </remarks>
+    public void DropSoundRecord() => Engine.GetSystem<AudioSystem>().Recorder!.Clear();
+
+    /// <summary>Presses a control that reloads the scene and waits until the new one plays; the old scene's trees are watched.</summary>
+    /// <remarks>The scene the run opened on stays reachable from its opening level, which the bot's run keeps; it is not watched.</remarks>
+    void Reload(Action press)
+    {
+        var old = new List<SceneObject>();
+        if (Engine.SceneLoads > 1)
+            foreach (var root in Engine.Roots)
+                if (!root.KeepOnLoad) old.Add(root);
         int loads = Engine.SceneLoads;
-        Game.btnRestart1("levelfinish");
+        press();
         StepUntil(() => Engine.SceneLoads != loads && Game.isPlayable, "the reloaded scene");
+        foreach (var root in old) Left.Watch(root, $"'{root.Name}' of the scene before reload {Engine.SceneLoads}");
     }
 
     void Revive()
@@ -87,9 +112,7 @@ sealed class SoakRun : IDisposable
     void ReplayAfterFailure()
     {
         Replays++;
-        int loads = Engine.SceneLoads;
-        Game.btnRestart1("");
-        StepUntil(() => Engine.SceneLoads != loads && Game.isPlayable, "the reloaded scene");
+        Reload(() => Game.btnRestart1(""));
     }
 
     /// <summary>Steps until the condition holds, closing any advert once it may be closed.</summary>
