@@ -6,7 +6,7 @@ namespace Quillop.Tests.Stress;
 /// Checks a soak at one moment of each level: the figures against the first ones taken on the same level layout, and
 /// that the level destroyed since the last check (or the scene before a reload) is neither registered nor alive.
 /// </summary>
-sealed class SoakCheck(long baseline, double band)
+sealed class SoakCheck(double band)
 {
     readonly Dictionary<string, (SoakFigures figures, string when)> first = new();
     (double change, string when) worstObjects, worstBodies, worstBytes;
@@ -27,7 +27,7 @@ sealed class SoakCheck(long baseline, double band)
         var level = soak.Game.currentLevel!;
         running = new WeakReference<SceneObject>(level);
 
-        var figures = SoakFigures.Take(soak.Engine, baseline);
+        var figures = SoakFigures.Take(soak.Engine);
         string layout = level.Name;
         if (!first.TryGetValue(layout, out var reference))
         {
@@ -47,11 +47,13 @@ sealed class SoakCheck(long baseline, double band)
             Faults.Add($"{when}: {measure} {change:+0.0%;-0.0%} from {reference.when} on the same layout ({now} against {reference.figures})");
     }
 
+    static string Worst((double change, string when) worst) => worst.when is null ? "unchanged" : $"{worst.change:+0.0%;-0.0%} ({worst.when})";
+
     public string Summary()
     {
         var lines = new List<string>();
         foreach (var (layout, (figures, when)) in first) lines.Add($"{layout} first at {when}: {figures}");
-        lines.Add($"worst: live objects {worstObjects.change:+0.0%;-0.0%} ({worstObjects.when}), physics bodies {worstBodies.change:+0.0%;-0.0%} ({worstBodies.when}), managed bytes {worstBytes.change:+0.0%;-0.0%} ({worstBytes.when})");
+        lines.Add($"worst: live objects {Worst(worstObjects)}, physics bodies {Worst(worstBodies)}, managed bytes {Worst(worstBytes)}");
         return string.Join("\n", lines);
     }
 }

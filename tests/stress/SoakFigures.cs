@@ -2,23 +2,15 @@ using Quillop.Platform;
 
 namespace Quillop.Tests.Stress;
 
-/// <summary>
-/// What a long run must not grow: live scene objects, physics bodies, and managed bytes after a full collection,
-/// counted above what the process held before the game was built.
-/// </summary>
+/// <summary>What a long run must not grow: live scene objects, physics bodies, and the process's managed bytes after a full collection.</summary>
 readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
 {
-    public static long ManagedBytes()
+    public static SoakFigures Take(Engine engine)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
-    }
-
-    public static SoakFigures Take(Engine engine, long baseline)
-    {
-        long bytes = ManagedBytes() - baseline;
+        long bytes = GC.GetTotalMemory(forceFullCollection: true);
         int objects = 0;
         var roots = engine.Roots;
         for (int i = 0; i < roots.Count; i++) objects += CountLive(roots[i]);

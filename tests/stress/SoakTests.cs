@@ -28,9 +28,8 @@ public class SoakTests(ITestOutputHelper output)
     void Soak(int levels, int restarts)
     {
         var watch = Stopwatch.StartNew();
-        long baseline = SoakFigures.ManagedBytes();
         using var soak = new SoakRun(seed: 1);
-        var check = new SoakCheck(baseline, Band);
+        var check = new SoakCheck(Band);
         for (int level = 1; level <= levels; level++)
         {
             soak.PlayUntilTakenOver();
