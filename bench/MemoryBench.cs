@@ -20,7 +20,8 @@ static class MemoryBench
         {
             Prefs = new PrefsStore(new MemoryPrefsBacking()),
             Network = new SettableNetworkReachability(),
-            Application = new RecordingApplication(),
+            // The program's own application, so the game's requests to give memory back act as they do for a player.
+            Application = new DesktopApplication(),
         });
         LevelData.isselectkey = false;
         GameScene.Register(engine);

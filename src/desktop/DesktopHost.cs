@@ -59,6 +59,9 @@ sealed class DesktopHost : IDisposable
         InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
+        // The start-up's scratch memory (content generation, the first build) is given back before the first frame
+        // adds the GPU's copies on top of it.
+        engine.Services.Application.RequestMemoryCollection();
         lastFrameAt = clock.Elapsed.TotalSeconds;
     }
 

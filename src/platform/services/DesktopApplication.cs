@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quillop.Platform;
 
@@ -32,7 +33,15 @@ public sealed class DesktopApplication : IApplication
 
     public void Quit() => Engine.Current.Quit();
 
-    public void RequestMemoryCollection() => GC.Collect();
+    /// <summary>
+    /// A full collection that also compacts the large-object heap and hands the freed memory back to the system: the
+    /// big arrays (pictures, sounds) that outlive their scratch buffers would otherwise leave the heap holding the gaps.
+    /// </summary>
+    public void RequestMemoryCollection()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     public void ShowNotice(string text)
     {

@@ -1,24 +1,58 @@
+using System.Buffers;
 using Quillop.Platform;
 
 namespace Quillop;
 
 /// <summary>Paints signed-distance shapes with anti-aliased edges into premultiplied colour, origin at the centre, y up.</summary>
-/// <remarks>Work is done in 8-pixel blocks; a block whose centre lies farther outside a shape than the block's reach is skipped.</remarks>
+/// <remarks>
+/// <para>Work is done in 8-pixel blocks; a block whose centre lies farther outside a shape than the block's reach is skipped.</para>
+/// <para>The colour buffers (a megabyte for a 256-pixel square) come from a pool and go back when the picture is made:
+/// the game draws about a hundred pictures at start-up, and fresh buffers for each left the large-object heap holding
+/// tens of megabytes the process never gave back. The pool is held weakly, by the canvases alive, so that once the
+/// pictures are made the next full collection frees it with its buffers.</para>
+/// </remarks>
 internal sealed class ShapeCanvas
 {
     const int Block = 8;
+    /// <summary>Buffers the pool keeps per size; more are made while more canvases are being painted at once.</summary>
+    const int PooledPerSize = 4;
+
+    static readonly WeakReference<ArrayPool<float>?> sharedPool = new(null);
 
     public readonly int Width, Height;
     /// <summary>Pixels per shape unit.</summary>
     public readonly float Scale;
-    readonly float[] rgba;
+    readonly ArrayPool<float> pool;
+    float[] rgba;
 
     public ShapeCanvas(int width, int height, float scale)
     {
         Width = width;
         Height = height;
         Scale = scale;
-        rgba = new float[width * height * 4];
+        pool = Pool();
+        rgba = Rent(pool, width * height * 4);
+    }
+
+    static ArrayPool<float> Pool()
+    {
+        lock (sharedPool)
+        {
+            if (!sharedPool.TryGetTarget(out var pool) || pool is null)
+            {
+                pool = ArrayPool<float>.Create(maxArrayLength: 1 << 22, maxArraysPerBucket: PooledPerSize);
+                sharedPool.SetTarget(pool);
+            }
+            return pool;
+        }
+    }
+
+    /// <summary>A pooled buffer with its first <paramref name="length"/> values cleared.</summary>
+    static float[] Rent(ArrayPool<float> pool, int length)
+    {
+        var buffer = pool.Rent(length);
+        Array.Clear(buffer, 0, length);
+        return buffer;
     }
 
     public static ShapeCanvas Square(int size) => new(size, size, size / 2f);
@@ -59,6 +93,7 @@ internal sealed class ShapeCanvas
     /// <summary>Rows of blocks run on all cores; each pixel is touched by one of them only, so the result does not depend on the order.</summary>
     void ForEachCovered(Shape shape, float softness, Action<int, Vec2, float> apply)
     {
+        Unfinished();
         float reach = (Block * 0.7072f + 1) / Scale + softness;
         Parallel.For(0, (Height + Block - 1) / Block, row =>
         {
@@ -90,10 +125,12 @@ internal sealed class ShapeCanvas
     /// their painted neighbours, so bilinear filtering at an edge fades the colour out instead of darkening it;
     /// in a white picture they are simply white.
     /// </summary>
+    /// <remarks>That finishes the canvas: its buffer goes back to the pool, and it can be painted no more.</remarks>
     public Texture ToTexture(string name)
     {
+        Unfinished();
         var texture = new Texture(name, Width, Height);
-        var colour = new float[Width * Height * 3];
+        var colour = Rent(pool, Width * Height * 3);
         var known = new bool[Width * Height];
         bool allWhite = true;
         for (int i = 0; i < known.Length; i++)
@@ -115,7 +152,15 @@ internal sealed class ShapeCanvas
             px[i * 4 + 3] = ToByte(rgba[i * 4 + 3]);
         }
         texture.MarkChanged();
+        pool.Return(colour);
+        pool.Return(rgba);
+        rgba = [];
         return texture;
+    }
+
+    void Unfinished()
+    {
+        if (rgba.Length == 0) throw new InvalidOperationException("This canvas was already made into a texture");
     }
 
     void SpreadColourIntoClearPixels(float[] colour, bool[] known, int passes)
