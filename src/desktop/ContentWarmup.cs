@@ -1,10 +1,39 @@
+using Quillop.Platform;
+
 namespace Quillop.Desktop;
 
 /// <summary>
-/// Makes the game's start-up content (<see cref="StartupContent.Parts"/>) on worker threads while the window opens.
+/// Makes the game's start-up content (<see cref="StartupContent.Parts"/>) on worker threads while the window opens:
+/// taken from the content cache when one was written for this build, made afresh otherwise; and once the first frame
+/// is up, writes what had to be made to the cache on a background thread, for the next start.
 /// </summary>
-/// <remarks>The scene must not be built before the returned task ends.</remarks>
-static class ContentWarmup
+/// <remarks>The scene must not be built before <see cref="Ready"/> ends; the program must not end before <see cref="Saved"/> does.</remarks>
+sealed class ContentWarmup
 {
-    public static Task Start() => Task.WhenAll(StartupContent.Parts.Select(Task.Run));
+    readonly ContentCacheFile cache;
+    readonly GeneratedContent content;
+
+    public ContentWarmup(ContentCacheFile cache, GeneratedContent content)
+    {
+        this.cache = cache;
+        this.content = content;
+        Ready = Task.Run(Make);
+    }
+
+    public Task Ready { get; }
+
+    public Task Saved { get; private set; } = Task.CompletedTask;
+
+    Task Make()
+    {
+        if (cache.Load(GeneratedContent.CacheKey) is { } entries) content.UseCached(entries);
+        return Task.WhenAll(StartupContent.Parts.Select(Task.Run));
+    }
+
+    /// <summary>Starts writing the cache if anything was made afresh; for after the first frame, so it never holds that up.</summary>
+    public void SaveInBackground()
+    {
+        if (content.MadeAfresh == 0) return;
+        Saved = Task.Run(() => cache.Save(GeneratedContent.CacheKey, content.Entries()));
+    }
 }

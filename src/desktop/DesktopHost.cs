@@ -20,16 +20,20 @@ sealed class DesktopHost : IDisposable
     readonly UiRenderer ui;
     readonly UiFont font;
     readonly RaylibAudio audio;
+    readonly Action? afterFirstFrame;
     double lastFrameAt;
     bool disposed;
 
     /// <summary>
     /// Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>
-    /// once <paramref name="contentReady"/> (content being made on other threads meanwhile) has finished.
+    /// once <paramref name="contentReady"/> (content being made on other threads meanwhile) has finished;
+    /// <paramref name="afterFirstFrame"/> runs once the first frame is presented.
     /// </summary>
-    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null)
+    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null,
+        Action? afterFirstFrame = null)
     {
         this.options = options;
+        this.afterFirstFrame = afterFirstFrame;
         errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on a software renderer it costs more than the whole scene does.
@@ -116,6 +120,7 @@ sealed class DesktopHost : IDisposable
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
         Raylib.EndDrawing();
         renderer.EndFrame();
+        if (Frames == 1) afterFirstFrame?.Invoke();
         return !last;
     }
 

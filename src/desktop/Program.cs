@@ -18,12 +18,15 @@ static class Program
             HeadlessRun.Run(options, services.Services);
             return 0;
         }
-        var content = ContentWarmup.Start();
+        var content = new ContentWarmup(new ContentCacheFile(CacheFolder.Resolve()), GeneratedContent.Shared);
         var engine = new Engine(services.Services, seed: Environment.TickCount);
         SceneCatalog.Register(engine);
-        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, contentReady: content);
-        if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
-        else host.Run();
+        using (var host = new DesktopHost(options, engine, SceneCatalog.StartScene, contentReady: content.Ready, afterFirstFrame: content.SaveInBackground))
+        {
+            if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
+            else host.Run();
+        }
+        content.Saved.GetAwaiter().GetResult();
         return 0;
     }
 }

@@ -5,11 +5,28 @@ public sealed class Texture
 {
     public Texture(string name, int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width} x {height}");
+        CheckSize(name, width, height);
         Name = name;
         Width = width;
         Height = height;
         Pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>A picture over pixels made before (a cached copy); the texture takes the array over rather than copying it.</summary>
+    public Texture(string name, int width, int height, byte[] pixels)
+    {
+        CheckSize(name, width, height);
+        if (pixels.Length != width * height * 4)
+            throw new ArgumentException($"Texture '{name}' of {width} x {height} needs {width * height * 4} bytes of pixels, got {pixels.Length}", nameof(pixels));
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    static void CheckSize(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, got {width} x {height}");
     }
 
     public string Name { get; }

@@ -18,15 +18,15 @@ internal static class AnimalLooks
     public static readonly Rgba PurpleDragon = new(0.58f, 0.33f, 0.9f), PurpleDragonBelly = new(1f, 0.85f, 0.95f);
     public static readonly Rgba PurpleDragonHorn = Rgba.FromHex(0xFFC940), PurpleDragonSpike = Rgba.FromHex(0xFF4F8B), PurpleDragonWing = new(0.8f, 0.65f, 1f);
 
-    public static Texture BlackDevilPortrait => field ??= AnimalPortraits.Devil("BlackDevilPortrait", BlackDevilSkin, BlackDevilHorn, BlackDevilEye);
-    public static Texture RedDevilPortrait => field ??= AnimalPortraits.Devil("RedDevilPortrait", RedDevilSkin, RedDevilHorn, RedDevilEye);
-    public static Texture FishPortrait => field ??= AnimalPortraits.Fish("FishPortrait", Fish, FishFin);
-    public static Texture FacePortrait => field ??= AnimalPortraits.Face("FacePortrait", Ear, Hair);
-    public static Texture CatPortrait => field ??= AnimalPortraits.Cat("CatPortrait", Cat);
-    public static Texture SharkPortrait => field ??= AnimalPortraits.Shark("SharkPortrait", Shark);
-    public static Texture WolfPortrait => field ??= AnimalPortraits.Wolf("WolfPortrait", Wolf);
-    public static Texture GreenDragonPortrait => field ??= AnimalPortraits.Dragon("GreenDragonPortrait", GreenDragon, GreenDragonBelly, GreenDragonHorn, GreenDragonSpike, GreenDragonWing);
-    public static Texture PurpleDragonPortrait => field ??= AnimalPortraits.Dragon("PurpleDragonPortrait", PurpleDragon, PurpleDragonBelly, PurpleDragonHorn, PurpleDragonSpike, PurpleDragonWing);
+    public static Texture BlackDevilPortrait => field ??= GeneratedContent.Made("AnimalLooks.BlackDevilPortrait", () => AnimalPortraits.Devil("BlackDevilPortrait", BlackDevilSkin, BlackDevilHorn, BlackDevilEye));
+    public static Texture RedDevilPortrait => field ??= GeneratedContent.Made("AnimalLooks.RedDevilPortrait", () => AnimalPortraits.Devil("RedDevilPortrait", RedDevilSkin, RedDevilHorn, RedDevilEye));
+    public static Texture FishPortrait => field ??= GeneratedContent.Made("AnimalLooks.FishPortrait", () => AnimalPortraits.Fish("FishPortrait", Fish, FishFin));
+    public static Texture FacePortrait => field ??= GeneratedContent.Made("AnimalLooks.FacePortrait", () => AnimalPortraits.Face("FacePortrait", Ear, Hair));
+    public static Texture CatPortrait => field ??= GeneratedContent.Made("AnimalLooks.CatPortrait", () => AnimalPortraits.Cat("CatPortrait", Cat));
+    public static Texture SharkPortrait => field ??= GeneratedContent.Made("AnimalLooks.SharkPortrait", () => AnimalPortraits.Shark("SharkPortrait", Shark));
+    public static Texture WolfPortrait => field ??= GeneratedContent.Made("AnimalLooks.WolfPortrait", () => AnimalPortraits.Wolf("WolfPortrait", Wolf));
+    public static Texture GreenDragonPortrait => field ??= GeneratedContent.Made("AnimalLooks.GreenDragonPortrait", () => AnimalPortraits.Dragon("GreenDragonPortrait", GreenDragon, GreenDragonBelly, GreenDragonHorn, GreenDragonSpike, GreenDragonWing));
+    public static Texture PurpleDragonPortrait => field ??= GeneratedContent.Made("AnimalLooks.PurpleDragonPortrait", () => AnimalPortraits.Dragon("PurpleDragonPortrait", PurpleDragon, PurpleDragonBelly, PurpleDragonHorn, PurpleDragonSpike, PurpleDragonWing));
 
     /// <summary>The portraits by animal number − 1.</summary>
     public static IReadOnlyList<Texture> Portraits =>

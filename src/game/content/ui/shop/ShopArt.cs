@@ -26,19 +26,23 @@ internal static class ShopArt
     public static Texture SkinTexture(int number) => Art.Skin(number - PlainLooks - 1);
 
     /// <summary>The runner wearing look <paramref name="number"/> (from 1).</summary>
-    public static Sprite Look(int number) => looks[number - 1] ??= DrawLook(number);
+    public static Sprite Look(int number) => looks[number - 1] ??= MadeLook(number);
 
     /// <summary>Ball <paramref name="number"/> (from 1) in its colour.</summary>
-    public static Sprite Ball(int number) => balls[number - 1] ??= DrawBall(number);
+    public static Sprite Ball(int number) => balls[number - 1] ??= MadeBall(number);
 
     /// <summary>Animal <paramref name="number"/>'s portrait as a sprite.</summary>
     public static Sprite Animal(int number) => animals[number - 1] ??= new Sprite("Animal" + number, AnimalLooks.Portraits[number - 1]);
 
     /// <summary>A dark veil the shape of an item card with a white padlock in its upper part; tinting it tints the padlock.</summary>
-    public static Sprite LockVeil => field ??= DrawLockVeil();
+    public static Sprite LockVeil => field ??= GeneratedContent.Made("ShopArt.LockVeil", DrawLockVeil);
 
-    public static Sprite DotSelected => field ??= Dot("DotSelected", UiStyle.Blue, 44);
-    public static Sprite DotUnselected => field ??= Dot("DotUnselected", UiStyle.Unlit, 18);
+    public static Sprite DotSelected => field ??= GeneratedContent.Made("ShopArt.DotSelected", () => Dot("DotSelected", UiStyle.Blue, 44));
+    public static Sprite DotUnselected => field ??= GeneratedContent.Made("ShopArt.DotUnselected", () => Dot("DotUnselected", UiStyle.Unlit, 18));
+
+    // Apart from their accessors, so the capturing lambdas are only made when the pictures are.
+    static Sprite MadeLook(int number) => GeneratedContent.Made("ShopArt.Look" + number, () => DrawLook(number));
+    static Sprite MadeBall(int number) => GeneratedContent.Made("ShopArt.Ball" + number, () => DrawBall(number));
 
     static Sprite DrawLook(int number)
     {
