@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Quillop.Platform;
 
 namespace Quillop.Bench;
 
@@ -7,29 +8,46 @@ namespace Quillop.Bench;
 /// Wall time from starting the desktop program to its exit after the first drawn frame of the menu, against a bare
 /// raylib program that opens a window of the same size, draws one frame and exits. Both are built here in Release into
 /// folders of their own, as a player's build is, and started the same way by the dotnet host.
+/// The counted starts are warm, reading the content cache a start before them wrote; cold starts, with no cache, make
+/// the content and write the cache, and are reported on a line of their own.
 /// Needs a display (run under xvfb-run); runs alternate so both sides see the same machine load.
 /// </summary>
 static class StartupBench
 {
-    const int Runs = 9;
+    const int Runs = 9, ColdRuns = 3;
 
     public static void Run()
     {
         string bare = BuildRelease(Path.Combine("bench", "bare-window", "BareWindow.csproj"), "bare-window", "BareWindow.dll");
         string game = BuildRelease(Path.Combine("src", "desktop", "Quillop.Desktop.csproj"), "desktop", "Quillop.Desktop.dll");
-        string dataHome = Directory.CreateTempSubdirectory("quillop-startup-").FullName;
+        string home = Directory.CreateTempSubdirectory("quillop-startup-").FullName;
+        var folders = new Folders(Path.Combine(home, "data"), Path.Combine(home, "cache"));
+        string cacheFile = Path.Combine(folders.CacheHome, DataFolder.AppFolderName, ContentCacheFile.FileName);
         try
         {
             string[] gameArgs = ["--size", "540x960", "--frames", "1"];
             // One untimed start each, so both read their files from a warm disk cache.
-            TimeStart(bare, [], dataHome);
-            TimeStart(game, gameArgs, dataHome);
+            TimeStart(bare, [], folders);
+            TimeStart(game, gameArgs, folders);
+
+            var coldBareMs = new double[ColdRuns];
+            var coldMs = new double[ColdRuns];
+            for (int i = 0; i < ColdRuns; i++)
+            {
+                File.Delete(cacheFile);
+                coldBareMs[i] = TimeStart(bare, [], folders);
+                coldMs[i] = TimeStart(game, gameArgs, folders);
+            }
+            if (!File.Exists(cacheFile)) throw new InvalidOperationException($"a cold start wrote no content cache at {cacheFile}");
+            double cb = LoopBench.Median(coldBareMs), c = LoopBench.Median(coldMs);
+            Console.WriteLine($"cold startup (no content cache; makes and writes it): {c:0} ms, {c / cb:0.00}x of a bare window (median of {ColdRuns})");
+
             var bareMs = new double[Runs];
             var gameMs = new double[Runs];
             for (int i = 0; i < Runs; i++)
             {
-                bareMs[i] = TimeStart(bare, [], dataHome);
-                gameMs[i] = TimeStart(game, gameArgs, dataHome);
+                bareMs[i] = TimeStart(bare, [], folders);
+                gameMs[i] = TimeStart(game, gameArgs, folders);
             }
             double b = LoopBench.Median(bareMs), g = LoopBench.Median(gameMs);
             Console.WriteLine($"bare window: {b:0} ms (median of {Runs})");
@@ -37,9 +55,12 @@ static class StartupBench
         }
         finally
         {
-            Directory.Delete(dataHome, recursive: true);
+            Directory.Delete(home, recursive: true);
         }
     }
+
+    /// <summary>The XDG data and cache homes the programs are started with, so no run touches the user's own.</summary>
+    readonly record struct Folders(string DataHome, string CacheHome);
 
     /// <summary>Builds <paramref name="project"/> (relative to the repository) in Release into a folder of this benchmark's output; the path of its assembly.</summary>
     static string BuildRelease(string project, string folder, string assembly, [CallerFilePath] string thisFile = "")
@@ -53,10 +74,10 @@ static class StartupBench
         return Path.Combine(output, assembly);
     }
 
-    static double TimeStart(string assembly, string[] args, string dataHome)
+    static double TimeStart(string assembly, string[] args, Folders folders)
     {
         var sw = Stopwatch.StartNew();
-        using var process = Start(Dotnet(), [assembly, .. args], dataHome);
+        using var process = Start(Dotnet(), [assembly, .. args], folders);
         string errors = process.StandardError.ReadToEnd();
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
@@ -65,11 +86,15 @@ static class StartupBench
         return ms;
     }
 
-    static Process Start(string file, string[] args, string? dataHome)
+    static Process Start(string file, string[] args, Folders? folders)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
-        if (dataHome is not null) start.Environment["XDG_DATA_HOME"] = dataHome;
+        if (folders is { } f)
+        {
+            start.Environment["XDG_DATA_HOME"] = f.DataHome;
+            start.Environment["XDG_CACHE_HOME"] = f.CacheHome;
+        }
         return Process.Start(start)!;
     }
 

@@ -72,16 +72,6 @@ public sealed class GeneratedContent
     public static Sprite Made(string key, Func<Sprite> make) => Shared.Get(key, make);
     public static Pcm Made(string key, Func<Pcm> make) => Shared.Get(key, make);
 
-    /// <summary>The thing <paramref name="entry"/> holds, as a start that takes it from the cache gets it.</summary>
-    public static object Rebuild(ContentCacheEntry entry) => entry.Numbers[0] switch
-    {
-        TextureKind => TextureFrom(entry),
-        SpriteArtKind => SpriteArtFrom(entry),
-        SpriteKind => SpriteFrom(entry),
-        PcmKind => PcmFrom(entry),
-        var kind => throw new InvalidDataException($"cache entry {entry.Key} is of unknown kind {kind}"),
-    };
-
     T Get<T>(string key, Func<T> make, Func<string, T, ContentCacheEntry> toEntry, Func<ContentCacheEntry, T> fromEntry) where T : class
     {
         ContentCacheEntry? entry;

@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+using Quillop;
+using Quillop.Platform;
+using Quillop.Tests.Platform;
+
+namespace Quillop.Tests.Game;
+
+public class GeneratedContentTests
+{
+    static T Unmade<T>() => throw new InvalidOperationException("made afresh although the cache holds it");
+
+    /// <summary>Takes <paramref name="key"/> from <paramref name="store"/> the way the game's accessors do, as whatever type <paramref name="like"/> is.</summary>
+    static object Take(GeneratedContent store, string key, object like) => like switch
+    {
+        Texture => store.Get(key, Unmade<Texture>),
+        SpriteArt => store.Get(key, Unmade<SpriteArt>),
+        Sprite => store.Get(key, Unmade<Sprite>),
+        _ => store.Get(key, Unmade<Pcm>),
+    };
+
+    static void AssertSameTexture(Texture expected, Texture actual)
+    {
+        Assert.Equal((expected.Name, expected.Width, expected.Height, expected.Smooth, expected.Repeat, expected.Version),
+            (actual.Name, actual.Width, actual.Height, actual.Smooth, actual.Repeat, actual.Version));
+        Assert.True(expected.Pixels.AsSpan().SequenceEqual(actual.Pixels), $"{expected.Name}: the pixels differ");
+    }
+
+    static void AssertSameContent(string key, object expected, object actual)
+    {
+        Assert.IsType(expected.GetType(), actual);
+        switch (expected)
+        {
+            case Texture t:
+                AssertSameTexture(t, (Texture)actual);
+                break;
+            case SpriteArt s:
+                var a = (SpriteArt)actual;
+                AssertSameTexture(s.Texture, a.Texture);
+                Assert.Equal((s.Border, s.PixelsPerUnit, s.Bleed), (a.Border, a.PixelsPerUnit, a.Bleed));
+                break;
+            case Sprite s:
+                var b = (Sprite)actual;
+                AssertSameTexture(s.Texture, b.Texture);
+                Assert.Equal((s.Name, s.SourceRect, s.Border, s.PixelsPerUnit), (b.Name, b.SourceRect, b.Border, b.PixelsPerUnit));
+                break;
+            case Pcm p:
+                var c = (Pcm)actual;
+                Assert.Equal((p.Name, p.SampleRate, p.Loop), (c.Name, c.SampleRate, c.Loop));
+                Assert.True(MemoryMarshal.AsBytes(p.Samples.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(c.Samples.AsSpan())), $"{key}: the samples differ");
+                break;
+            default:
+                Assert.Fail($"{key} is a {expected.GetType().Name}, which the cache does not keep");
+                break;
+        }
+    }
+
+    [Fact]
+    public void EveryStartUpPictureAndSoundComesBackFromTheCacheByteForByte()
+    {
+        foreach (var part in StartupContent.Parts) part();
+        var made = GeneratedContent.Shared.Entries();
+        Assert.All(["Sounds.Music", "Sounds.CoinTick", "Art.Ocean4", "Art.MusicOffTogglePressed", "ShopArt.Look12", "AnimalLooks.WolfPortrait"],
+            key => Assert.Contains(made, e => e.Key == key));
+
+        using var dir = new TempFolder();
+        var errors = new StringWriter();
+        var file = new ContentCacheFile(dir.Path, errors);
+        Assert.True(file.Save(GeneratedContent.CacheKey, made));
+        var loaded = file.Load(GeneratedContent.CacheKey);
+        Assert.NotNull(loaded);
+        Assert.Equal(made.Select(e => e.Key), loaded.Select(e => e.Key));
+
+        var store = new GeneratedContent();
+        store.UseCached(loaded);
+        foreach (var entry in made)
+        {
+            var fresh = GeneratedContent.Shared.Find(entry.Key)!;
+            AssertSameContent(entry.Key, fresh, Take(store, entry.Key, fresh));
+        }
+        Assert.Equal(0, store.MadeAfresh);
+        Assert.Empty(errors.ToString());
+    }
+
+    static Texture Picture(string name, byte shade)
+    {
+        var t = new Texture(name, 2, 1) { Repeat = true };
+        t.Pixels.AsSpan().Fill(shade);
+        t.MarkChanged();
+        return t;
+    }
+
+    [Fact]
+    public void WhatTheCacheLacksIsMadeAndCountedAndWhatItHoldsIsNot()
+    {
+        var first = new GeneratedContent();
+        first.Get("A", () => Picture("a", 10));
+        var store = new GeneratedContent();
+        store.UseCached(first.Entries());
+
+        var a = store.Get("A", Unmade<Texture>);
+        var b = store.Get("B", () => Picture("b", 20));
+
+        AssertSameTexture(Picture("a", 10), a);
+        Assert.Equal(1, store.MadeAfresh);
+        Assert.Equal(["A", "B"], store.Entries().Select(e => e.Key));
+        Assert.Same(b, store.Find("B"));
+    }
+
+    [Fact]
+    public void TwoPiecesOfContentUnderOneKeyAreRefused()
+    {
+        var store = new GeneratedContent();
+        store.Get("Same", () => Picture("one", 1));
+        Assert.Throws<InvalidOperationException>(() => store.Get("Same", () => Picture("two", 2)));
+    }
+}
