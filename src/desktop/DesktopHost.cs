@@ -31,6 +31,14 @@ sealed class DesktopHost : IDisposable
     /// </summary>
     public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null,
         Action? afterFirstFrame = null)
+        : this(options, () => engine, startScene, errors, contentReady, afterFirstFrame) { }
+
+    /// <summary>
+    /// As the other constructor, with the engine made by <paramref name="makeEngine"/> on this thread once the window
+    /// is open, so whatever it waits for (the services' files) is read meanwhile.
+    /// </summary>
+    public DesktopHost(DesktopOptions options, Func<Engine> makeEngine, string startScene, TextWriter? errors = null, Task? contentReady = null,
+        Action? afterFirstFrame = null)
     {
         this.options = options;
         this.afterFirstFrame = afterFirstFrame;
@@ -56,7 +64,7 @@ sealed class DesktopHost : IDisposable
         ui = new UiRenderer(textures, font);
         audio = RaylibAudio.Open(errors);
 
-        Engine = engine;
+        var engine = Engine = makeEngine();
         engine.GetSystem<UiSystem>().TextMeasurer = new FontTextMeasurer(font.Font);
         engine.GetSystem<AudioSystem>().Backend = audio;
         if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;

@@ -12,21 +12,36 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
-        using var services = DesktopServices.Create(openLinks: options.ExerciseSeed is null);
         if (options.Headless)
         {
-            HeadlessRun.Run(options, services.Services);
+            using var headless = DesktopServices.Create(openLinks: options.ExerciseSeed is null);
+            HeadlessRun.Run(options, headless.Services);
             return 0;
         }
         var content = new ContentWarmup(new ContentCacheFile(CacheFolder.Resolve()), GeneratedContent.Shared);
-        var engine = new Engine(services.Services, seed: Environment.TickCount);
-        SceneCatalog.Register(engine);
-        using (var host = new DesktopHost(options, engine, SceneCatalog.StartScene, contentReady: content.Ready, afterFirstFrame: content.SaveInBackground))
+        // The services read the player's files while the window opens; the engine is made once both are done.
+        var services = Task.Run(() => DesktopServices.Create(openLinks: options.ExerciseSeed is null));
+        try
         {
+            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult()), SceneCatalog.StartScene,
+                contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
             else host.Run();
         }
+        finally
+        {
+            // Also when the window failed to open first: the services' timer is stopped either way.
+            ((Task)services).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            if (services.IsCompletedSuccessfully) services.Result.Dispose();
+        }
         content.Saved.GetAwaiter().GetResult();
         return 0;
+    }
+
+    static Engine MakeEngine(DesktopServices services)
+    {
+        var engine = new Engine(services.Services, seed: Environment.TickCount);
+        SceneCatalog.Register(engine);
+        return engine;
     }
 }
