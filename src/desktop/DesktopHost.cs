@@ -44,6 +44,8 @@ sealed class DesktopHost : IDisposable
         this.afterFirstFrame = afterFirstFrame;
         errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The face is rasterised on another thread while the window opens; only its upload needs the window.
+        var fontRaster = Task.Run(() => FontRaster.Load());
         // No multisampling: on a software renderer it costs more than the whole scene does.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -59,7 +61,7 @@ sealed class DesktopHost : IDisposable
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
 
         textures = new TextureUploads();
-        font = new UiFont(errors: errors);
+        font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
         renderer = new Renderer(textures, new LabelRenderer(font));
         ui = new UiRenderer(textures, font);
         audio = RaylibAudio.Open(errors);

@@ -9,13 +9,20 @@ namespace Quillop.Desktop;
 static class MipmappedTexture
 {
     /// <summary>A texture of <paramref name="image"/> and its mipmaps; the image is left as it was.</summary>
-    public static unsafe Texture2D Upload(Image image)
+    public static Texture2D Upload(Image image)
+    {
+        var chain = Chain(image);
+        var texture = Raylib.LoadTextureFromImage(chain);
+        Raylib.UnloadImage(chain);
+        return texture;
+    }
+
+    /// <summary>A copy of <paramref name="image"/> carrying its mipmaps, for the caller to upload and free; needs no window.</summary>
+    public static unsafe Image Chain(Image image)
     {
         // raylib grows the pixel buffer in place, so the chain is built on a copy raylib allocated.
         var chain = Raylib.ImageCopy(image);
         Raylib.ImageMipmaps(&chain);
-        var texture = Raylib.LoadTextureFromImage(chain);
-        Raylib.UnloadImage(chain);
-        return texture;
+        return chain;
     }
 }
