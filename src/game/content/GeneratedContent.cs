@@ -10,7 +10,7 @@ namespace Quillop;
 /// </summary>
 /// <remarks>
 /// A cached thing shares its arrays with its entry, so the pictures and sounds handed out must not be changed
-/// afterwards. Safe to use from the worker threads that make content at once.
+/// afterwards. Safe to use from the worker threads that make content at once; each key names one accessor.
 /// </remarks>
 public sealed class GeneratedContent
 {
@@ -89,7 +89,8 @@ public sealed class GeneratedContent
         }
         lock (gate)
         {
-            if (!handedOut.TryAdd(key, (made, entry))) throw new InvalidOperationException($"two pieces of content share the key {key}");
+            // Two threads may race through one lazy accessor and both make it: the first one kept wins, so both get it.
+            if (!handedOut.TryAdd(key, (made, entry))) return (T)handedOut[key].Made;
             if (fresh) madeAfresh++;
         }
         return made;

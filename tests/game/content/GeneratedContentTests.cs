@@ -107,10 +107,22 @@ public class GeneratedContentTests
     }
 
     [Fact]
-    public void TwoPiecesOfContentUnderOneKeyAreRefused()
+    public async Task ThreadsRacingThroughOneAccessorAllGetTheFirstPieceKept()
     {
         var store = new GeneratedContent();
-        store.Get("Same", () => Picture("one", 1));
-        Assert.Throws<InvalidOperationException>(() => store.Get("Same", () => Picture("two", 2)));
+        using var bothMaking = new Barrier(2);
+        Texture Make(byte shade)
+        {
+            bothMaking.SignalAndWait();
+            return Picture("race", shade);
+        }
+        var got = new Texture[2];
+        await Task.WhenAll(new[] { 0, 1 }.Select(i =>
+            Task.Factory.StartNew(() => got[i] = store.Get("Race", () => Make((byte)i)), TaskCreationOptions.LongRunning)));
+
+        Assert.Same(got[0], got[1]);
+        Assert.Same(got[0], store.Find("Race"));
+        Assert.Equal(1, store.MadeAfresh);
+        Assert.Single(store.Entries());
     }
 }
