@@ -23,6 +23,7 @@ public sealed class ContentCacheFile
     static ReadOnlySpan<byte> Magic => "QLPCACHE"u8;
     const int PrefixBytes = 16, ChecksumBytes = 8;
     const int MaxIndexBytes = 1 << 24;
+    /// <summary>An entry's kind of data, which is also the size of one of its elements in bytes.</summary>
     const byte BytesPayload = 1, FloatsPayload = 4;
 
     readonly TextWriter errors;
