@@ -66,6 +66,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
         else Engine.AddRoot(this);
+        Transform.Forget();
         if (keepWorldPose)
         {
             Transform.Position = pos;
@@ -189,6 +190,7 @@ public sealed class SceneObject
         if (Parent is { } p) p.children.Remove(this);
         else Engine.RemoveRoot(this);
         Parent = null;
+        Transform.Forget();
     }
 
     public override string ToString() => Name;

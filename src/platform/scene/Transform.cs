@@ -17,9 +17,31 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform; the renderer uses it to skip unchanged objects.</summary>
     public int Version { get; private set; }
 
-    public Vec3 LocalPosition { get => localPosition; set { localPosition = value; Version++; } }
-    public Quat LocalRotation { get => localRotation; set { localRotation = value; Version++; } }
-    public Vec3 LocalScale { get => localScale; set { localScale = value; Version++; } }
+    public Vec3 LocalPosition { get => localPosition; set { localPosition = value; Changed(); } }
+    public Quat LocalRotation { get => localRotation; set { localRotation = value; Changed(); } }
+    public Vec3 LocalScale { get => localScale; set { localScale = value; Changed(); } }
+
+    // World matrix and rotation are read far more often than poses change (every body, every step, and each look
+    // at a ball), so they are kept until this transform or one above it changes. A kept value implies kept values
+    // all the way up, so a change stops walking down at the first transform that keeps nothing.
+    Matrix4x4 worldMatrix;
+    Quat worldRotation;
+    bool worldMatrixKept, worldRotationKept;
+
+    void Changed()
+    {
+        Version++;
+        Forget();
+    }
+
+    /// <summary>Drops the kept world pose of this transform and all below it, after a change of pose or parent.</summary>
+    internal void Forget()
+    {
+        if (!worldMatrixKept && !worldRotationKept) return;
+        worldMatrixKept = worldRotationKept = false;
+        var children = SceneObject.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.Forget();
+    }
 
     bool interpolate;
 
@@ -60,7 +82,13 @@ public sealed class Transform
 
     public Quat Rotation
     {
-        get => Parent is { } p ? p.Rotation * localRotation : localRotation;
+        get
+        {
+            if (worldRotationKept) return worldRotation;
+            worldRotation = Parent is { } p ? p.Rotation * localRotation : localRotation;
+            worldRotationKept = true;
+            return worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quat.Inverse(p.Rotation) * value : value;
     }
 
@@ -77,7 +105,16 @@ public sealed class Transform
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation.q) * Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>Local-to-world matrix in System.Numerics' row-vector layout.</summary>
-    public Matrix4x4 WorldMatrix => Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldMatrixKept) return worldMatrix;
+            worldMatrix = Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
+            worldMatrixKept = true;
+            return worldMatrix;
+        }
+    }
 
     public Vec3 TransformPoint(Vec3 local) => Vector3.Transform(local, WorldMatrix);
 
