@@ -95,7 +95,7 @@ public sealed class PhysicsWorld : EngineSystem
             SyncFromScene(dt);
             world.Step(dt, MultiThreaded);
             WriteBack();
-            triggers.Pass(triggerColliders, pass, contacts);
+            triggers.Pass(triggerColliders, links, pass, contacts);
             QueueCollisions();
             pass++;
         }

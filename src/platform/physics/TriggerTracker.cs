@@ -13,8 +13,9 @@ namespace Quillop.Platform;
 /// </summary>
 /// <remarks>
 /// Pairs whose two sides rest (static, or asleep through the step) and were not moved by code keep their last state
-/// without a shape test, so a settled pile costs a tree query per trigger and nothing more. Each pair remembers the
-/// pass that last saw it: those not seen in a pass have ended.
+/// without a look, so a settled pile costs nothing. A resting trigger can only gain or lose pairs with colliders
+/// that move, so while few move it checks their bounding boxes against its own instead of querying the tree, which
+/// finds the same candidates. Each pair remembers the pass that last saw it: those not seen in a pass have ended.
 /// </remarks>
 internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
 {
@@ -27,16 +28,33 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     readonly Dictionary<long, Tracked> pairs = new();
     readonly List<ColliderPair> entered = new(), ended = new();
     readonly List<IDynamicTreeProxy> candidates = new();
+    readonly List<Collider> moving = new();
+
+    /// <summary>Up to this many moving colliders, resting triggers check them one by one rather than query the tree.</summary>
+    const int MostMovingScanned = 128;
 
     /// <summary>Finds this step's pairs and queues the exits, then the enters, each in key order.</summary>
-    public void Pass(List<Collider> triggers, int pass, ContactQueue queue)
+    public void Pass(List<Collider> triggers, List<BodyLink> links, int pass, ContactQueue queue)
     {
         entered.Clear();
-        for (int i = 0; i < triggers.Count; i++) Collect(triggers[i], pass);
+        moving.Clear();
+        for (int i = 0; i < links.Count && moving.Count <= MostMovingScanned; i++)
+        {
+            var link = links[i];
+            if (link.IsResting(pass)) continue;
+            for (int j = 0; j < link.Colliders.Count; j++)
+                if (link.Colliders[j].Shape is not null) moving.Add(link.Colliders[j]);
+        }
+        bool scan = moving.Count <= MostMovingScanned;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            if (scan && triggers[i].Link!.IsResting(pass)) CollectAmongMoving(triggers[i], pass);
+            else Collect(triggers[i], pass);
+        }
 
         ended.Clear();
         foreach (var (_, tracked) in pairs)
-            if (tracked.Seen != pass) ended.Add(tracked.Pair);
+            if (tracked.Seen != pass && !BothRest(tracked.Pair, pass)) ended.Add(tracked.Pair);
         ended.Sort(ColliderPair.ByKey);
         for (int i = 0; i < ended.Count; i++)
         {
@@ -66,39 +84,54 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
         }
     }
 
+    /// <summary>Both sides rest: the pair keeps its state unseen, as a look would find it again unchanged.</summary>
+    static bool BothRest(in ColliderPair pair, int pass) =>
+        pair.A.Link is { } a && a.IsResting(pass) && pair.B.Link is { } b && b.IsResting(pass);
+
     void Collect(Collider trigger, int pass)
+    {
+        var box = trigger.Shape!.WorldBoundingBox;
+        candidates.Clear();
+        tree.Query(candidates, in box);
+        for (int i = 0; i < candidates.Count; i++) Consider(trigger, candidates[i], pass);
+    }
+
+    /// <summary>The tree's candidates for a resting trigger, less those that rest too: the moving colliders whose boxes touch its own.</summary>
+    void CollectAmongMoving(Collider trigger, int pass)
+    {
+        var box = trigger.Shape!.WorldBoundingBox;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var shape = moving[i].Shape!;
+            if (!JBoundingBox.Disjoint(shape.WorldBoundingBox, box)) Consider(trigger, shape, pass);
+        }
+    }
+
+    void Consider(Collider trigger, IDynamicTreeProxy candidate, int pass)
     {
         var shape = trigger.Shape!;
         var link = trigger.Link!;
-        bool resting = link.IsResting(pass);
-        var box = shape.WorldBoundingBox;
-        candidates.Clear();
-        tree.Query(candidates, in box);
-        for (int i = 0; i < candidates.Count; i++)
+        if (candidate is not RigidBodyShape other || other == shape) return;
+        if (owners.Find(other) is not { } collider) return;
+        var otherLink = collider.Link!;
+        if (otherLink == link || (link.IsStatic && otherLink.IsStatic)) return;
+        // Resting pairs keep their state without being looked at.
+        if (link.IsResting(pass) && otherLink.IsResting(pass)) return;
+        long key = ColliderPair.KeyOf(trigger, collider);
+        ref var tracked = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
+        bool known = !Unsafe.IsNullRef(ref tracked);
+        // Two triggers find each other twice.
+        if (known && tracked.Seen == pass) return;
+        if (!Overlap(shape, link.Body!, other, otherLink.Body!)) return;
+        if (known)
         {
-            if (candidates[i] is not RigidBodyShape other || other == shape) continue;
-            if (owners.Find(other) is not { } collider) continue;
-            var otherLink = collider.Link!;
-            if (otherLink == link || (link.IsStatic && otherLink.IsStatic)) continue;
-            long key = ColliderPair.KeyOf(trigger, collider);
-            ref var tracked = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
-            bool known = !Unsafe.IsNullRef(ref tracked);
-            // Two triggers find each other twice.
-            if (known && tracked.Seen == pass) continue;
-            bool touching = resting && otherLink.IsResting(pass)
-                ? known
-                : Overlap(shape, link.Body!, other, otherLink.Body!);
-            if (!touching) continue;
-            if (known)
-            {
-                tracked.Seen = pass;
-                continue;
-            }
-            var pair = ColliderPair.Of(trigger, collider);
-            pairs.Add(key, new Tracked { Pair = pair, Seen = pass });
-            Count(pair, 1);
-            entered.Add(pair);
+            tracked.Seen = pass;
+            return;
         }
+        var pair = ColliderPair.Of(trigger, collider);
+        pairs.Add(key, new Tracked { Pair = pair, Seen = pass });
+        Count(pair, 1);
+        entered.Add(pair);
     }
 
     static bool Overlap(RigidBodyShape a, JBody bodyA, RigidBodyShape b, JBody bodyB)

@@ -102,6 +102,28 @@ public class TriggerContactTests
         Assert.Empty(binLog.Exits);
     }
 
+    /// <summary>A resting trigger looks at the few moving colliders itself, and asks the tree when a crowd moves.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void A_resting_trigger_hears_a_crossing_and_keeps_a_sleeper_however_many_others_move(int crowd)
+    {
+        using var f = new PhysicsFixture();
+        var zone = f.Make("Zone", Vec3.zero);
+        zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(2, 2, 2); });
+        var zoneLog = zone.AddComponent<ContactRecorder>();
+        var sleeper = f.Ball("Sleeper", new Vec3(0, 0.5f, 0.5f), body: b => b.UseGravity = false);
+        var rover = f.Ball("Rover", new Vec3(-3, 0, 0), body: b => b.UseGravity = false);
+        rover.SceneObject.AddComponent<Mover>(m => { m.Step = new Vec3(0.1f, 0, 0); m.StartAfter = 60; });
+        // Falling far away: always moving, never near the zone.
+        for (int i = 0; i < crowd; i++) f.Ball("Crowd", new Vec3(50 + i % 12, 0, i / 12));
+
+        f.Steps(60 + 70);
+
+        Assert.False(sleeper.AttachedRigidBody!.Link!.Body!.IsActive);
+        Assert.Equal(new[] { "enter Sleeper", "enter Rover", "exit Rover" }, zoneLog.Log);
+    }
+
     [Fact]
     public void A_body_that_grows_or_whose_child_collider_moves_under_it_meets_what_it_now_reaches()
     {
