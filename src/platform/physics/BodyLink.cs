@@ -20,7 +20,8 @@ internal sealed class BodyLink
     public readonly List<Collider> Colliders = new();
     /// <summary>Place in the world's list of links, -1 when out of it.</summary>
     public int Index = -1;
-    public long Stamp;
+    /// <summary>The object's <see cref="Transform.WorldVersion"/> when the body last matched its pose.</summary>
+    public int PoseVersion;
     public bool WasActive;
     /// <summary>Awake at the start or the end of the last step: its trigger pairs must be tested again.</summary>
     public bool MovedByStep;

@@ -320,7 +320,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
         else faults.Add(link);
         link.Body = body;
-        link.Stamp = TransformStamp.Of(t);
+        link.PoseVersion = t.WorldVersion;
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
@@ -462,10 +462,10 @@ public sealed class PhysicsWorld : EngineSystem
     bool FollowTransform(BodyLink link, JBody body)
     {
         var t = link.Object.Transform;
-        long stamp = TransformStamp.Of(t);
-        if (stamp != link.Stamp)
+        int version = t.WorldVersion;
+        if (version != link.PoseVersion)
         {
-            link.Stamp = stamp;
+            link.PoseVersion = version;
             Vec3 position = t.Position;
             Quat rotation = t.Rotation;
             if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation)) return false;
@@ -527,7 +527,7 @@ public sealed class PhysicsWorld : EngineSystem
                 t.Position = position.ToVec3();
                 t.Rotation = orientation.ToQuat();
             }
-            link.Stamp = TransformStamp.Of(t);
+            link.PoseVersion = t.WorldVersion;
         }
         TakeOutFaults();
     }

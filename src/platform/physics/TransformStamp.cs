@@ -9,7 +9,7 @@ internal static class TransformStamp
     /// A value that changes when <paramref name="t"/> or any parent below <paramref name="stop"/> changes, or when the
     /// chain is reparented (each level's identity is mixed in, because a plain reparent bumps no version).
     /// </summary>
-    public static long Of(Transform t, Transform? stop = null)
+    public static long Of(Transform t, Transform stop)
     {
         long s = 17;
         for (var p = t; p is not null && p != stop; p = p.Parent)

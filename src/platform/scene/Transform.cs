@@ -27,6 +27,20 @@ public sealed class Transform
     Matrix4x4 worldMatrix;
     Quat worldRotation;
     bool worldMatrixKept, worldRotationKept;
+    int worldVersion;
+
+    /// <summary>
+    /// Differs from an earlier reading whenever the world pose may have changed since, by a change here or above or a
+    /// new parent. Reading it keeps the world rotation, so that any later change above walks down to here.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            _ = Rotation;
+            return worldVersion;
+        }
+    }
 
     void Changed()
     {
@@ -37,6 +51,7 @@ public sealed class Transform
     /// <summary>Drops the kept world pose of this transform and all below it, after a change of pose or parent.</summary>
     internal void Forget()
     {
+        worldVersion++;
         if (!worldMatrixKept && !worldRotationKept) return;
         worldMatrixKept = worldRotationKept = false;
         var children = SceneObject.Children;

@@ -124,6 +124,30 @@ public class TriggerContactTests
         Assert.Equal(new[] { "enter Sleeper", "enter Rover", "exit Rover" }, zoneLog.Log);
     }
 
+    /// <summary>Code moving an object two levels up carries a static collider, or a sleeping body, along.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_an_ancestor_by_code_brings_what_is_under_it_into_a_trigger(bool bodyUnderIt)
+    {
+        using var f = new PhysicsFixture();
+        var rig = f.Make("Rig", new Vec3(10, 0, 0));
+        var holder = f.Make("Holder", new Vec3(10, 0, 0), rig);
+        var zone = f.Make("Zone", bodyUnderIt ? Vec3.zero : new Vec3(10, 0, 0), bodyUnderIt ? null : holder);
+        zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(2, 2, 2); });
+        var zoneLog = zone.AddComponent<ContactRecorder>();
+        var ball = f.Ball("Ball", bodyUnderIt ? new Vec3(10, 0, 0) : Vec3.zero, body: b => b.UseGravity = false);
+        if (bodyUnderIt) ball.SceneObject.SetParent(holder);
+        f.Steps(70);
+        Assert.False(ball.AttachedRigidBody!.Link!.Body!.IsActive);
+        Assert.Empty(zoneLog.Log);
+
+        rig.Transform.Position = Vec3.zero;
+        f.Steps(2);
+
+        Assert.Equal(new[] { "enter Ball" }, zoneLog.Log);
+    }
+
     [Fact]
     public void A_body_that_grows_or_whose_child_collider_moves_under_it_meets_what_it_now_reaches()
     {
