@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillop.Platform;
 
 /// <summary>An object in the scene: name, tag, active flag, parent and ordered children, a transform and components.</summary>
@@ -132,7 +134,7 @@ public sealed class SceneObject
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t && !components[i].Destroyed) return t;
+            if (Is<T>(components[i]) && !components[i].Destroyed) return Unsafe.As<T>(components[i]);
         return null;
     }
 
@@ -145,7 +147,18 @@ public sealed class SceneObject
     public void GetComponents<T>(List<T> into) where T : class
     {
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t && !components[i].Destroyed) into.Add(t);
+            if (Is<T>(components[i]) && !components[i].Destroyed) into.Add(Unsafe.As<T>(components[i]));
+    }
+
+    /// <summary>
+    /// Whether the component is a <typeparamref name="T"/>. A sealed type matches only itself, and comparing types is
+    /// much cheaper than the general cast that shared generic code makes, which every whole-tree search pays per component.
+    /// </summary>
+    static bool Is<T>(Component c) where T : class => SealedType<T>.Is ? c.GetType() == typeof(T) : c is T;
+
+    static class SealedType<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
