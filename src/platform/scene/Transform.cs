@@ -21,12 +21,14 @@ public sealed class Transform
     public Quat LocalRotation { get => localRotation; set { localRotation = value; Changed(); } }
     public Vec3 LocalScale { get => localScale; set { localScale = value; Changed(); } }
 
-    // World matrix and rotation are read far more often than poses change (every body, every step, and each look
-    // at a ball), so they are kept until this transform or one above it changes. A kept value implies kept values
-    // all the way up, so a change stops walking down at the first transform that keeps nothing.
+    // World matrix, position and rotation are read far more often than poses change (every body, every step, and
+    // each look at a ball), so they are kept until this transform or one above it changes. A kept value implies kept
+    // values all the way up (a position, its parent's matrix), so a change stops walking down at the first transform
+    // that keeps nothing.
     Matrix4x4 worldMatrix;
     Quat worldRotation;
-    bool worldMatrixKept, worldRotationKept;
+    Vec3 worldPosition;
+    bool worldMatrixKept, worldRotationKept, worldPositionKept;
     int worldVersion;
 
     /// <summary>
@@ -52,8 +54,8 @@ public sealed class Transform
     internal void Forget()
     {
         worldVersion++;
-        if (!worldMatrixKept && !worldRotationKept) return;
-        worldMatrixKept = worldRotationKept = false;
+        if (!worldMatrixKept && !worldRotationKept && !worldPositionKept) return;
+        worldMatrixKept = worldRotationKept = worldPositionKept = false;
         var children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++) children[i].Transform.Forget();
     }
@@ -91,7 +93,13 @@ public sealed class Transform
 
     public Vec3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(localPosition) : localPosition;
+        get
+        {
+            if (worldPositionKept) return worldPosition;
+            worldPosition = Parent is { } p ? p.TransformPoint(localPosition) : localPosition;
+            worldPositionKept = true;
+            return worldPosition;
+        }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
