@@ -29,6 +29,8 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     readonly List<ColliderPair> entered = new(), ended = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<Collider> moving = new();
+    // Their boxes side by side, for the tight loop of every resting trigger.
+    readonly JBoundingBox[] movingBoxes = new JBoundingBox[MostMovingScanned];
 
     /// <summary>Up to this many moving colliders, resting triggers check them one by one rather than query the tree.</summary>
     const int MostMovingScanned = 128;
@@ -46,6 +48,8 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
                 if (link.Colliders[j].Shape is not null) moving.Add(link.Colliders[j]);
         }
         bool scan = moving.Count <= MostMovingScanned;
+        if (scan)
+            for (int i = 0; i < moving.Count; i++) movingBoxes[i] = moving[i].Shape!.WorldBoundingBox;
         for (int i = 0; i < triggers.Count; i++)
         {
             if (scan && triggers[i].Link!.IsResting(pass)) CollectAmongMoving(triggers[i], pass);
@@ -100,11 +104,9 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     void CollectAmongMoving(Collider trigger, int pass)
     {
         var box = trigger.Shape!.WorldBoundingBox;
-        for (int i = 0; i < moving.Count; i++)
-        {
-            var shape = moving[i].Shape!;
-            if (!JBoundingBox.Disjoint(shape.WorldBoundingBox, box)) Consider(trigger, shape, pass);
-        }
+        var boxes = movingBoxes.AsSpan(0, moving.Count);
+        for (int i = 0; i < boxes.Length; i++)
+            if (!JBoundingBox.Disjoint(boxes[i], box)) Consider(trigger, moving[i].Shape!, pass);
     }
 
     void Consider(Collider trigger, IDynamicTreeProxy candidate, int pass)
