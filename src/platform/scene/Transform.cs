@@ -28,7 +28,9 @@ public sealed class Transform
     Matrix4x4 worldMatrix;
     Quat worldRotation;
     Vec3 worldPosition;
-    bool worldMatrixKept, worldRotationKept, worldPositionKept;
+    // The inverse, for every placing of a child in world terms (each body written back under a parent).
+    Matrix4x4 worldInverse;
+    bool worldMatrixKept, worldRotationKept, worldPositionKept, worldInverseKept, invertible;
     int worldVersion;
 
     /// <summary>
@@ -55,7 +57,7 @@ public sealed class Transform
     {
         worldVersion++;
         if (!worldMatrixKept && !worldRotationKept && !worldPositionKept) return;
-        worldMatrixKept = worldRotationKept = worldPositionKept = false;
+        worldMatrixKept = worldRotationKept = worldPositionKept = worldInverseKept = false;
         var children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++) children[i].Transform.Forget();
     }
@@ -141,8 +143,15 @@ public sealed class Transform
 
     public Vec3 TransformPoint(Vec3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vec3 InverseTransformPoint(Vec3 world) =>
-        Matrix4x4.Invert(WorldMatrix, out var inv) ? Vector3.Transform(world, inv) : world - Position;
+    public Vec3 InverseTransformPoint(Vec3 world)
+    {
+        if (!worldInverseKept)
+        {
+            invertible = Matrix4x4.Invert(WorldMatrix, out worldInverse);
+            worldInverseKept = true;
+        }
+        return invertible ? Vector3.Transform(world, worldInverse) : world - Position;
+    }
 
     public Vec3 TransformDirection(Vec3 local) => Rotation * local;
 
