@@ -36,6 +36,8 @@ public static class RunnerRig
         animator.State("Shrink").Scale(root, null, Vec3.one * NormalScale, 0.3f);
         animator.AddTransition(null, "Scale", "Grow").AddTransition(null, "Reset", "Shrink");
 
+        // Added first, so its step sets the height that the runner's own step then keeps.
+        root.AddComponent<DeckFollow>();
         var runner = root.AddComponent<PlayerMove>(p =>
         {
             p.mainCamera = mainCamera;

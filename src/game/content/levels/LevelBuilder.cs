@@ -55,11 +55,39 @@ public sealed class LevelBuilder
         new(name) { MainTexture = Art.Road, MainTextureScale = new Vec2(1, repeats), EmissionStrength = 0.35f };
 
     /// <summary>An empty group at a distance along the road (and across it), for a piece to build in.</summary>
+    /// <remarks>It sits on the road at that distance: up on a raised stretch, part way up on a ramp.</remarks>
     public SceneObject Place(string name, float z, float x = 0)
     {
         var o = Engine.Create(name, Root);
-        o.Transform.LocalPosition = new Vec3(x, 0, z);
+        o.Transform.LocalPosition = new Vec3(x, HeightAt(z), z);
         return o;
+    }
+
+    /// <summary>How long a ramp onto a raised stretch and back down is.</summary>
+    public const float RampLength = 7;
+
+    readonly List<(float from, float to, float height)> raised = new();
+
+    /// <summary>
+    /// Lifts the road from <paramref name="from"/> to <paramref name="to"/> by <paramref name="height"/>: a ramp up at
+    /// the start, a ramp down at the end. Called before <see cref="Course"/>, and before the pieces, which then sit on it.
+    /// </summary>
+    public void Raise(float from, float to, float height)
+    {
+        if (!(to - from >= 2 * RampLength) || !(height > 0)) throw new ArgumentException($"raised stretch {from}..{to} by {height}");
+        raised.Add((from, to, height));
+    }
+
+    /// <summary>The road's top at a distance along it: 0 but on raised stretches.</summary>
+    public float HeightAt(float z)
+    {
+        for (int i = 0; i < raised.Count; i++)
+        {
+            var (a, b, h) = raised[i];
+            if (z <= a || z >= b) continue;
+            return h * Math.Min(1, Math.Min(z - a, b - z) / RampLength);
+        }
+        return 0;
     }
 
     /// <summary>Takes the level colour when the level spawns.</summary>
@@ -77,20 +105,27 @@ public sealed class LevelBuilder
     /// </summary>
     /// <param name="checkpoints">Stop lines in order along the road, with their bins' targets; numbered from 1.</param>
     /// <param name="open">Stretches (from, to) with no side walls, each between two checkpoints.</param>
+    /// <remarks>Raised stretches (see <see cref="Raise"/>) lie between two checkpoints too, clear of the open ones.</remarks>
     public void Course(float finish, (float z, int target)[] checkpoints, params (float from, float to)[] open)
     {
+        foreach (var (a, b, _) in raised)
+            if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
+                throw new ArgumentException($"raised stretch {a}..{b} must lie between two checkpoints, clear of open stretches");
         float from = 0;
+        var cuts = new List<float>();
         for (int i = 0; i <= checkpoints.Length; i++)
         {
             float to = i < checkpoints.Length ? checkpoints[i].z : finish;
+            cuts.Clear();
+            cuts.Add(from);
+            cuts.Add(to);
             foreach (var (a, b) in open)
-            {
-                if (a < from || b > to) continue;
-                RoadSection.Build(this, from, a);
-                RoadSection.Build(this, a, b, walls: false);
-                from = b;
-            }
-            RoadSection.Build(this, from, to);
+                if (a >= from && b <= to) { cuts.Add(a); cuts.Add(b); }
+            foreach (var (a, b, _) in raised)
+                if (a >= from && b <= to) { cuts.Add(a); cuts.Add(a + RampLength); cuts.Add(b - RampLength); cuts.Add(b); }
+            cuts.Sort();
+            for (int c = 1; c < cuts.Count; c++)
+                if (cuts[c] > cuts[c - 1]) RoadSection.Build(this, cuts[c - 1], cuts[c], walls: !IsOpen(open, cuts[c - 1], cuts[c]));
             if (i == checkpoints.Length) break;
             Checkpoint.Build(this, to, i + 1, checkpoints[i].target);
             from = to + Checkpoint.Length;
@@ -99,6 +134,33 @@ public sealed class LevelBuilder
         FinishLine.Build(this, finish);
         Marker.Build(this, Marker.DestroyLastLevel, 8);
         Marker.Build(this, Marker.LoadNextLevel, 12);
+    }
+
+    static bool IsOpen((float from, float to)[] open, float from, float to)
+    {
+        foreach (var (a, b) in open)
+            if (from >= a && to <= b) return true;
+        return false;
+    }
+
+    static bool Overlaps((float from, float to)[] open, float from, float to)
+    {
+        foreach (var (a, b) in open)
+            if (a < to && from < b) return true;
+        return false;
+    }
+
+    /// <summary>True when the stretch lies on the road between two stop lines (or the last one and the finish).</summary>
+    static bool Between((float z, int target)[] checkpoints, float finish, float from, float to)
+    {
+        float start = 0;
+        for (int i = 0; i <= checkpoints.Length; i++)
+        {
+            float end = i < checkpoints.Length ? checkpoints[i].z : finish;
+            if (from >= start && to <= end) return true;
+            if (i < checkpoints.Length) start = checkpoints[i].z + Checkpoint.Length;
+        }
+        return false;
     }
 
     /// <summary>The object tagged "NextLevel" at the far end, and the level's data on its root.</summary>

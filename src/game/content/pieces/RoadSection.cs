@@ -2,7 +2,10 @@ using Quillop.Platform;
 
 namespace Quillop;
 
-/// <summary>A stretch of road: the deck with its top at road level under the road picture, and low walls at the edges with rounded caps.</summary>
+/// <summary>
+/// A stretch of road: the deck with its top at road level under the road picture, and low walls at the edges with
+/// rounded caps; a ramp where the road's height differs at its ends.
+/// </summary>
 public static class RoadSection
 {
     public const float HalfWidth = 2.7f;
@@ -16,8 +19,11 @@ public static class RoadSection
     {
         var engine = level.Engine;
         var wall = preview ? level.PreviewWall : level.Wall;
-        float length = to - from;
-        var section = level.Place("Road", from + length / 2);
+        // Where the road's height changes along the stretch, it is a ramp: the whole section is tilted to join both ends.
+        float run = to - from, rise = level.HeightAt(to) - level.HeightAt(from);
+        float length = MathF.Sqrt(run * run + rise * rise);
+        var section = level.Place("Road", from + run / 2);
+        if (rise != 0) section.Transform.LocalRotation = Quat.Euler(new Vec3(-MathF.Atan2(rise, run) * 180 / MathF.PI, 0, 0));
 
         var deck = Shapes.SolidBox(engine, section, "Deck", new Vec3(0, -DeckThickness / 2, 0),
             new Vec3(2 * (HalfWidth + WallThickness), DeckThickness, length), level.Deck(length, preview));
