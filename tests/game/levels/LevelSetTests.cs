@@ -104,6 +104,25 @@ public class LevelSetTests
         Assert.True(DataBase.GetCoins() >= 10 + 15 + 14 + 18);
     }
 
+    /// <summary>Where a level's road rises, the runner climbs onto the raised stretch and is back at road height for the bins and the next level.</summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void TheBotsRunnerClimbsOverTheRaisedStretchAndFinishesAtRoadHeight(int level)
+    {
+        using var run = new BotRun(level, seed: 1);
+        float highest = 0;
+        for (int i = 0; i < 150 / BotRun.StepTime && !run.Completed && !run.Failed; i++)
+        {
+            run.Step();
+            highest = MathF.Max(highest, run.Runner.Transform.Position.y);
+            if (!run.Runner.isfrontMove) Assert.InRange(run.Runner.Transform.Position.y, -0.01f, 0.01f);
+        }
+        Assert.True(run.Completed);
+        Assert.InRange(highest, 0.98f, 1.02f);
+        Assert.InRange(run.Runner.Transform.Position.y, -0.01f, 0.01f);
+    }
+
     [LongTheory]
     [Trait("Category", "Long")]
     [MemberData(nameof(AllLevels))]

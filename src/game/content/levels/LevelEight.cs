@@ -2,7 +2,7 @@ using Quillop.Platform;
 
 namespace Quillop;
 
-/// <summary>The eighth level: a drone pair and a crate opening on one flank, a trail across, and a cave dash before the last bin.</summary>
+/// <summary>The eighth level: a drone pair and a crate opening on one flank, a trail across up onto a raised stretch, and a cave dash before the last bin.</summary>
 public static class LevelEight
 {
     public const float Length = 170;
@@ -12,6 +12,7 @@ public static class LevelEight
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level8", Length);
+        level.Raise(60, 90, 1);
         level.Course(Finish, new[] { (42f, 22), (92f, 24), (142f, 30) });
 
         DronePair.Build(level, 18, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f), new[] { new Vec3(1.4f, 5, 10), new Vec3(0, 8, 18) });
@@ -27,7 +28,7 @@ public static class LevelEight
         MultiplierPiece.Build(level, 70, -Flank, 11);
         Gear.Build(level, 74, Side);
         BallGroup.Build(level, 78, -Side, 2, 6);
-        MultiplierPiece.Build(level, 83, -Flank, 11);
+        MultiplierPiece.Build(level, 81.5f, -Flank, 11);
 
         Cave.Build(level, 104, 4);
         BallGroup.Build(level, 121, Side, 2, 7);

@@ -2,7 +2,7 @@ using Quillop.Platform;
 
 namespace Quillop;
 
-/// <summary>The tenth level: four bins, a line of gears beside the first balls, drones on the flanks and a dash through a cave.</summary>
+/// <summary>The tenth level: four bins, a line of gears beside the first balls, drones on the flanks, a raised stretch and a dash through a cave.</summary>
 public static class LevelTen
 {
     public const float Length = 204;
@@ -12,6 +12,7 @@ public static class LevelTen
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level10", Length);
+        level.Raise(96, 124, 1);
         level.Course(Finish, new[] { (38f, 24), (80f, 27), (126f, 29), (178f, 35) });
 
         for (int i = 0; i < 4; i++) Gear.Build(level, 14 + i * 5, 0.2f);
@@ -31,7 +32,7 @@ public static class LevelTen
         ShakingCrate.Build(level, 106, -Side, 12);
         Gear.Build(level, 108, 1.3f);
         MultiplierPiece.Build(level, 111, -Flank, 11);
-        MultiplierPiece.Build(level, 117, -Flank, 11);
+        MultiplierPiece.Build(level, 115.5f, -Flank, 11);
 
         Cave.Build(level, 140, 6);
         BallGroup.Build(level, 158, Side, 2, 9);

@@ -11,8 +11,12 @@ public static class BallGroup
         var group = level.Place("BallGroup", z, x);
         float x0 = -(columns - 1) * spacing / 2, z0 = -(rows - 1) * spacing / 2;
         for (int r = 0; r < rows; r++)
-        for (int c = 0; c < columns; c++)
-            Ball.Build(level.Engine, group, new Vec3(x0 + c * spacing, Ball.Radius, z0 + r * spacing));
+        {
+            // On a ramp each row rests on the slope where it lies, not at the block's centre height.
+            float y = Ball.Radius + level.HeightAt(z + z0 + r * spacing) - level.HeightAt(z);
+            for (int c = 0; c < columns; c++)
+                Ball.Build(level.Engine, group, new Vec3(x0 + c * spacing, y, z0 + r * spacing));
+        }
         return group;
     }
 }

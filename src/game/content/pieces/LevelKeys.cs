@@ -15,7 +15,7 @@ public static class LevelKeys
         var places = new[] { key1, key2, key3 };
         for (int i = 0; i < 3; i++)
         {
-            var key = Shapes.Trigger(engine, holder, "Key" + (i + 1), Tags[i], new Vec3(places[i].x, 0.8f, places[i].z), Vec3.one);
+            var key = Shapes.Trigger(engine, holder, "Key" + (i + 1), Tags[i], new Vec3(places[i].x, 0.8f + level.HeightAt(places[i].z), places[i].z), Vec3.one);
             key.GetComponent<BoxCollider>()!.Size = new Vec3(0.8f, 1.4f, 0.8f);
             KeyModel.Build(engine, key, 0.4f, 0.1f);
             key.AddComponent<KeyPickup>();
