@@ -72,6 +72,10 @@ public sealed class LevelBuilder
     /// Lifts the road from <paramref name="from"/> to <paramref name="to"/> by <paramref name="height"/>: a ramp up at
     /// the start, a ramp down at the end. Called before <see cref="Course"/>, and before the pieces, which then sit on it.
     /// </summary>
+    /// <remarks>
+    /// Caves stay off raised stretches: their camera dip works in heights above the sea. Pieces with a wide flat base
+    /// (a multiplier's pad) stay off the ramps, where they would leave a ledge.
+    /// </remarks>
     public void Raise(float from, float to, float height)
     {
         if (!(to - from >= 2 * RampLength) || !(height > 0)) throw new ArgumentException($"raised stretch {from}..{to} by {height}");
