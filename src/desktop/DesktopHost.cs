@@ -31,11 +31,29 @@ sealed class DesktopHost : IDisposable
     /// </summary>
     public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null,
         Action? afterFirstFrame = null)
-        : this(options, () => engine, startScene, errors, contentReady, afterFirstFrame) { }
+    {
+        this.options = options;
+        this.afterFirstFrame = afterFirstFrame;
+        errors ??= Console.Error;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The face is rasterised on another thread while the window opens; only its upload needs the window.
+        var fontRaster = Task.Run(() => FontRaster.Load());
+        OpenWindow(options);
+        textures = new TextureUploads();
+        font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
+        renderer = new Renderer(textures, new LabelRenderer(font));
+        ui = new UiRenderer(textures, font);
+        audio = RaylibAudio.Open(errors);
+        Engine = engine;
+        if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
+        InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        StartScene(engine, new FontTextMeasurer(font.Font), contentReady, startScene);
+        lastFrameAt = clock.Elapsed.TotalSeconds;
+    }
 
     /// <summary>
-    /// As the other constructor, with the engine made by <paramref name="makeEngine"/> on this thread once the window
-    /// is open, so whatever it waits for (the services' files) is read meanwhile.
+    /// As the other constructor, with the engine made by <paramref name="makeEngine"/> and its start scene built on a
+    /// thread of their own while this one opens the window; this thread owns the engine from then on.
     /// </summary>
     public DesktopHost(DesktopOptions options, Func<Engine> makeEngine, string startScene, TextWriter? errors = null, Task? contentReady = null,
         Action? afterFirstFrame = null)
@@ -44,8 +62,45 @@ sealed class DesktopHost : IDisposable
         this.afterFirstFrame = afterFirstFrame;
         errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The face is rasterised on another thread while the window opens; only its upload needs the window.
         var fontRaster = Task.Run(() => FontRaster.Load());
+        // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
+        var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // The device is opened before the build starts, so the scene's sounds go to it from the first.
+        audio = RaylibAudio.Open(errors);
+        var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
+        var build = new StartSceneBuild(() =>
+        {
+            var engine = makeEngine();
+            var measurer = fontRaster.GetAwaiter().GetResult() is { } raster ? new FontTextMeasurer(raster) : builtInMeasurer.Task.GetAwaiter().GetResult();
+            // The window's own size and density are handed over before the first frame; the layout follows them then.
+            engine.Screen.Set(width, height);
+            StartScene(engine, measurer, contentReady, startScene);
+            return engine;
+        });
+        try
+        {
+            OpenWindow(options);
+            textures = new TextureUploads();
+            font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
+            if (font.Path is null) builtInMeasurer.SetResult(new FontTextMeasurer(font.Font));
+            renderer = new Renderer(textures, new LabelRenderer(font));
+            ui = new UiRenderer(textures, font);
+        }
+        catch
+        {
+            // The build must not go on using the services once the caller, seeing this fail, releases them.
+            builtInMeasurer.TrySetCanceled();
+            build.WaitQuietly();
+            throw;
+        }
+        Engine = build.Result();
+        if (Engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
+        InputFeed.Feed(Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        lastFrameAt = clock.Elapsed.TotalSeconds;
+    }
+
+    static void OpenWindow(DesktopOptions options)
+    {
         // No multisampling: on a software renderer it costs more than the whole scene does.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -59,24 +114,17 @@ sealed class DesktopHost : IDisposable
         // (a virtual screen reports 0), since syncing to 144 Hz or 50 Hz would break the 60 frames a second.
         if (options.TargetFps == 60 && Math.Abs(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) - 60) <= 1)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
+    }
 
-        textures = new TextureUploads();
-        font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
-        renderer = new Renderer(textures, new LabelRenderer(font));
-        ui = new UiRenderer(textures, font);
-        audio = RaylibAudio.Open(errors);
-
-        var engine = Engine = makeEngine();
-        engine.GetSystem<UiSystem>().TextMeasurer = new FontTextMeasurer(font.Font);
+    void StartScene(Engine engine, ITextMeasurer measurer, Task? contentReady, string startScene)
+    {
+        engine.GetSystem<UiSystem>().TextMeasurer = measurer;
         engine.GetSystem<AudioSystem>().Backend = audio;
-        if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
-        InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
         // adds the GPU's copies on top of it.
         engine.Services.Application.RequestMemoryCollection();
-        lastFrameAt = clock.Elapsed.TotalSeconds;
     }
 
     public Engine Engine { get; }

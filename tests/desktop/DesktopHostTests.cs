@@ -42,4 +42,35 @@ public class DesktopHostTests
 
         Assert.Equal(0, allocated);
     }
+
+    sealed class NotesItsThreads : Behaviour
+    {
+        public int CreatedOn, StartedOn, FramedOn;
+        protected internal override void OnCreate() => CreatedOn = Environment.CurrentManagedThreadId;
+        protected internal override void OnStart() => StartedOn = Environment.CurrentManagedThreadId;
+        protected internal override void OnFrame() => FramedOn = Environment.CurrentManagedThreadId;
+    }
+
+    [WindowFact]
+    public void AnEngineMadeForTheHostIsBuiltOnAnotherThreadAndThenRunsOnTheWindowsOwn()
+    {
+        int madeOn = 0;
+        NotesItsThreads? notes = null;
+        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), Frames = 2 }, () =>
+        {
+            madeOn = Environment.CurrentManagedThreadId;
+            var engine = new Engine();
+            engine.RegisterScene("Threads", e => notes = e.Create("notes").AddComponent<NotesItsThreads>());
+            return engine;
+        }, "Threads", TextWriter.Null);
+        host.Run();
+
+        int window = Environment.CurrentManagedThreadId;
+        Assert.NotEqual(window, madeOn);
+        Assert.Equal(madeOn, notes!.CreatedOn);
+        // Start and every frame after the build belong to the window's thread.
+        Assert.Equal(window, notes.StartedOn);
+        Assert.Equal(window, notes.FramedOn);
+        Assert.Same(host.Engine, Engine.Current);
+    }
 }

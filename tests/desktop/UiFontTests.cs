@@ -54,4 +54,31 @@ public class UiFontTests
             Raylib.CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void GlyphsAreLookedUpAsRaylibLooksThemUpAndMeasuredAlikeBeforeTheUpload()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var raster = FontRaster.Load();
+        Assert.NotNull(raster);
+        var early = new FontTextMeasurer(raster);
+        Raylib.InitWindow(64, 64, "font");
+        try
+        {
+            using var font = new UiFont(raster);
+            var builtIn = Raylib.GetFontDefault();
+            // Present, present late in the set, and missing (drawn as '?', or as the first glyph where there is none).
+            foreach (int c in new[] { 'A', ' ', '~', '\u00E9', '\u2605', '\u4E2D', 0x1F600 })
+            {
+                Assert.Equal(Raylib.GetGlyphIndex(font.Font, c), FontTextMeasurer.GlyphIndex(font.Font, c));
+                Assert.Equal(Raylib.GetGlyphIndex(builtIn, c), FontTextMeasurer.GlyphIndex(builtIn, c));
+            }
+            const string text = "Steer, gather, fill the bins! \u2605";
+            Assert.Equal(new FontTextMeasurer(font.Font).Width(text, 0, text.Length, 30), early.Width(text, 0, text.Length, 30));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 }

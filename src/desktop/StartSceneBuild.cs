@@ -1,0 +1,37 @@
+using Quillop.Platform;
+using System.Runtime.ExceptionServices;
+
+namespace Quillop.Desktop;
+
+/// <summary>
+/// Makes the engine and builds its start scene on a thread of its own, which ends with the build, so that no engine is
+/// left current on it; the thread that takes <see cref="Result"/> owns the engine from then on. What is built here must
+/// not call into the window or the GPU.
+/// </summary>
+sealed class StartSceneBuild
+{
+    readonly Thread thread;
+    Engine? engine;
+    ExceptionDispatchInfo? failure;
+
+    public StartSceneBuild(Func<Engine> build)
+    {
+        thread = new Thread(() =>
+        {
+            try { engine = build(); }
+            catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
+        }) { Name = "start scene build", IsBackground = true };
+        thread.Start();
+    }
+
+    /// <summary>The built engine once the build has finished; rethrows what it failed with.</summary>
+    public Engine Result()
+    {
+        thread.Join();
+        failure?.Throw();
+        return engine!;
+    }
+
+    /// <summary>Waits for the build to end, whatever it ended with.</summary>
+    public void WaitQuietly() => thread.Join();
+}
