@@ -90,7 +90,7 @@ sealed class DesktopHost : IDisposable
         {
             // The build must not go on using the services once the caller, seeing this fail, releases them.
             builtInMeasurer.TrySetCanceled();
-            build.WaitQuietly();
+            build.WaitQuietly()?.Dispose();
             throw;
         }
         Engine = build.Result();

@@ -32,6 +32,10 @@ sealed class StartSceneBuild
         return engine!;
     }
 
-    /// <summary>Waits for the build to end, whatever it ended with.</summary>
-    public void WaitQuietly() => thread.Join();
+    /// <summary>Waits for the build to end, whatever it ended with; the engine if it was made, else null.</summary>
+    public Engine? WaitQuietly()
+    {
+        thread.Join();
+        return engine;
+    }
 }
