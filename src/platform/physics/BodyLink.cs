@@ -29,6 +29,8 @@ internal sealed class BodyLink
     public int MovedPass;
     /// <summary>Trigger colliders among <see cref="Colliders"/>, so the broad-phase filter can skip its look-ups.</summary>
     public int Triggers;
+    /// <summary>Colliders among <see cref="Colliders"/> in a collision group, so the filter can skip its look-ups.</summary>
+    public int Grouped;
     /// <summary>Some collider sits on a child of <see cref="Object"/> and may move under it.</summary>
     public bool ChildColliders;
     public bool PropertiesDirty;

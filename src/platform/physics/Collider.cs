@@ -18,6 +18,7 @@ public abstract class Collider : Component
     public const float MinSize = 0.001f;
 
     bool isTrigger;
+    string? collisionGroup;
     Vec3 center;
     PhysicMaterial material = PhysicMaterial.Default;
 
@@ -29,6 +30,22 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
+            World?.Rebuild(this);
+        }
+    }
+
+    /// <summary>
+    /// Colliders of one group make no contacts with each other (debris that need not pile up on itself, say); each
+    /// still collides with everything outside the group. Null or empty: no group.
+    /// </summary>
+    public string? CollisionGroup
+    {
+        get => collisionGroup;
+        set
+        {
+            if (string.IsNullOrEmpty(value)) value = null;
+            if (string.Equals(collisionGroup, value, StringComparison.Ordinal)) return;
+            collisionGroup = value;
             World?.Rebuild(this);
         }
     }
@@ -75,6 +92,8 @@ public abstract class Collider : Component
     internal bool NeedsRebuild;
     internal bool SizeChanged;
     internal bool CountedAsTrigger;
+    /// <summary>The group the world's filter sees, fixed while the shape is in the world.</summary>
+    internal string? CountedGroup;
     /// <summary>Trigger pairs this collider is in, so leaving skips the pair scan when it is in none.</summary>
     internal int TriggerPairs;
 

@@ -47,7 +47,7 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         world.SolveMode = SolveMode.Deterministic;
-        world.BroadPhaseFilter = new TriggerFilter(owners);
+        world.BroadPhaseFilter = new ContactFilter(owners);
         recordBeginCollide = RecordBeginCollide;
         triggers = new TriggerTracker(world.DynamicTree, owners);
     }
@@ -381,6 +381,8 @@ public sealed class PhysicsWorld : EngineSystem
             link.Triggers++;
             triggerColliders.Add(c);
         }
+        c.CountedGroup = c.CollisionGroup;
+        if (c.CountedGroup is not null) link.Grouped++;
         link.Body!.AddShape(shape, MassMode.Preserve);
         link.MovedPass = pass;
     }
@@ -394,6 +396,11 @@ public sealed class PhysicsWorld : EngineSystem
             link.Triggers--;
             triggerColliders.Remove(c);
             c.CountedAsTrigger = false;
+        }
+        if (c.CountedGroup is not null)
+        {
+            link.Grouped--;
+            c.CountedGroup = null;
         }
         owners.Remove(shape);
         link.Body?.RemoveShape(shape, MassMode.Preserve);

@@ -3,7 +3,10 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>What a ball leaves when it bursts: a handful of shards with their own bodies and a crackle on spawn.</summary>
-/// <remarks>Each copy has its own shard material, so a gear burst tinted with the level colour leaves the other bursts alone.</remarks>
+/// <remarks>
+/// Shards are debris: they land on the road and fall off it, but pass through one another. Each copy has its own
+/// shard material, so a gear burst tinted with the level colour leaves the other bursts alone.
+/// </remarks>
 public static class BallBurst
 {
     const float Shard = 0.11f;
@@ -26,7 +29,7 @@ public static class BallBurst
             var shard = Shapes.Visual(engine, root, "Shard", Offsets[i], new Vec3(Shard, Shard * 0.7f, Shard),
                 new Vec3(i * 37f, i * 53f, i * 29f), Primitives.Cube, material);
             shard.AddComponent<RigidBody>(b => b.Mass = 0.05f);
-            shard.AddComponent<BoxCollider>();
+            shard.AddComponent<BoxCollider>(c => c.CollisionGroup = "BallShard");
         }
         return root;
     }
