@@ -159,7 +159,6 @@ public sealed class ReferenceBot
     static void Add<T>(SceneObject? level, List<T> into) where T : class
     {
         if (level is null || level.Destroyed) return;
-        var found = level.GetComponentsInChildren<T>();
-        into.AddRange(found);
+        level.GetComponentsInChildren(into);
     }
 }
