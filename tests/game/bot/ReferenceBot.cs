@@ -35,6 +35,7 @@ public sealed class ReferenceBot
     readonly List<BallControl> balls = new();
     readonly List<BallCounterCheck> stops = new();
     readonly List<MulBall> multipliers = new();
+    readonly List<Behaviour> found = new();
     Vec2 pointer;
     bool held;
     int steps;
@@ -89,12 +90,11 @@ public sealed class ReferenceBot
 
     float Aim(Vec3 runner)
     {
+        Look();
         float stop = NextStopLine(runner.z);
         if (stop - runner.z < CentreBefore) return 0;
         float end = MathF.Min(runner.z + LookAhead, stop - 1);
 
-        Collect(balls);
-        Collect(multipliers);
         float here = Score(runner, runner.x, end);
         float best = runner.x, bestScore = here;
         for (int i = 0; i < Lanes; i++)
@@ -137,7 +137,6 @@ public sealed class ReferenceBot
 
     float NextStopLine(float z)
     {
-        Collect(stops);
         float next = float.MaxValue;
         for (int i = 0; i < stops.Count; i++)
         {
@@ -147,18 +146,29 @@ public sealed class ReferenceBot
         return next;
     }
 
-    /// <summary>The live components of that kind in the level being run and the one built ahead or left behind.</summary>
-    static void Collect<T>(List<T> into) where T : class
+    /// <summary>
+    /// The live balls, multipliers and stop lines in the level being run and the one built ahead or left behind, in
+    /// one walk of each level.
+    /// </summary>
+    void Look()
     {
-        into.Clear();
+        found.Clear();
         var game = GameController.instance;
-        Add(game.currentLevel, into);
-        Add(game.destroyLevel, into);
-    }
-
-    static void Add<T>(SceneObject? level, List<T> into) where T : class
-    {
-        if (level is null || level.Destroyed) return;
-        level.GetComponentsInChildren(into);
+        if (game.currentLevel is { Destroyed: false } current) current.GetComponentsInChildren(found);
+        if (game.destroyLevel is { Destroyed: false } behind) behind.GetComponentsInChildren(found);
+        balls.Clear();
+        multipliers.Clear();
+        stops.Clear();
+        for (int i = 0; i < found.Count; i++)
+        {
+            switch (found[i])
+            {
+                case BallControl ball: balls.Add(ball); break;
+                case MulBall multiplier: multipliers.Add(multiplier); break;
+                case BallCounterCheck stop: stops.Add(stop); break;
+            }
+        }
+        // The scratch list must not keep destroyed objects alive.
+        found.Clear();
     }
 }
