@@ -35,8 +35,9 @@ public abstract class Collider : Component
     }
 
     /// <summary>
-    /// Colliders of one group make no contacts with each other (debris that need not pile up on itself, say); each
-    /// still collides with everything outside the group. Null or empty: no group.
+    /// The collision group this collider is in: groups that the world is told to ignore each other
+    /// (<see cref="PhysicsWorld.IgnoreCollisions"/>) make no contacts, debris with itself, say. Null or empty: no group,
+    /// it collides with everything.
     /// </summary>
     public string? CollisionGroup
     {
@@ -92,8 +93,8 @@ public abstract class Collider : Component
     internal bool NeedsRebuild;
     internal bool SizeChanged;
     internal bool CountedAsTrigger;
-    /// <summary>The group the world's filter sees, fixed while the shape is in the world.</summary>
-    internal string? CountedGroup;
+    /// <summary>The world's number for the group, which its filter sees; 0 for none. Fixed while the shape is in the world.</summary>
+    internal int CountedGroup;
     /// <summary>Trigger pairs this collider is in, so leaving skips the pair scan when it is in none.</summary>
     internal int TriggerPairs;
 

@@ -37,17 +37,23 @@ public sealed class PhysicsWorld : EngineSystem
     readonly Action<Arbiter> recordBeginCollide;
     readonly TriggerTracker triggers;
     readonly ContactQueue contacts = new();
+    readonly Dictionary<string, int> groupNumbers = new(StringComparer.Ordinal);
+    /// <summary>By group number (0 for none), the bit of each group it makes no contacts with.</summary>
+    readonly ulong[] ignoredGroups = new ulong[MaxGroups + 1];
     int nextColliderId;
     int pass = 1;
     bool stepping;
     bool disposed;
+
+    /// <summary>Collision groups a world tells apart: one bit each in a 64-bit mask, bit 0 standing for no group.</summary>
+    public const int MaxGroups = 63;
 
     static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.Id.CompareTo(b.Id);
 
     public PhysicsWorld()
     {
         world.SolveMode = SolveMode.Deterministic;
-        world.BroadPhaseFilter = new ContactFilter(owners);
+        world.BroadPhaseFilter = new ContactFilter(owners, ignoredGroups);
         recordBeginCollide = RecordBeginCollide;
         triggers = new TriggerTracker(world.DynamicTree, owners);
     }
@@ -84,6 +90,28 @@ public sealed class PhysicsWorld : EngineSystem
         }
         results.Sort(ByJoinOrder);
         return results.Count;
+    }
+
+    /// <summary>
+    /// Colliders of the two groups (or of one group among themselves, when both are the same) make no contacts with
+    /// each other from the next step on. Groups are named by <see cref="Collider.CollisionGroup"/>.
+    /// </summary>
+    public void IgnoreCollisions(string groupA, string groupB)
+    {
+        int a = GroupNumber(groupA), b = GroupNumber(groupB);
+        ignoredGroups[a] |= 1UL << b;
+        ignoredGroups[b] |= 1UL << a;
+    }
+
+    int GroupNumber(string group)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(group);
+        if (groupNumbers.TryGetValue(group, out int number)) return number;
+        if (groupNumbers.Count == MaxGroups)
+            throw new InvalidOperationException($"collision group '{group}' is one more than the {MaxGroups} a world tells apart");
+        number = groupNumbers.Count + 1;
+        groupNumbers[group] = number;
+        return number;
     }
 
     protected internal override void OnPhysicsStep(float dt)
@@ -381,8 +409,8 @@ public sealed class PhysicsWorld : EngineSystem
             link.Triggers++;
             triggerColliders.Add(c);
         }
-        c.CountedGroup = c.CollisionGroup;
-        if (c.CountedGroup is not null) link.Grouped++;
+        c.CountedGroup = c.CollisionGroup is { } group ? GroupNumber(group) : 0;
+        if (c.CountedGroup != 0) link.Grouped++;
         link.Body!.AddShape(shape, MassMode.Preserve);
         link.MovedPass = pass;
     }
@@ -397,10 +425,10 @@ public sealed class PhysicsWorld : EngineSystem
             triggerColliders.Remove(c);
             c.CountedAsTrigger = false;
         }
-        if (c.CountedGroup is not null)
+        if (c.CountedGroup != 0)
         {
             link.Grouped--;
-            c.CountedGroup = null;
+            c.CountedGroup = 0;
         }
         owners.Remove(shape);
         link.Body?.RemoveShape(shape, MassMode.Preserve);

@@ -4,15 +4,20 @@ namespace Quillop.Tests.Platform;
 
 public class CollisionGroupTests
 {
-    /// <summary>A ball dropped onto one resting on the floor: it stays on top unless both are in one group.</summary>
+    /// <summary>A ball dropped onto one resting on the floor stays on top unless their groups ignore each other.</summary>
     [Theory]
-    [InlineData("Debris", "Debris", false)]
-    [InlineData("Debris", "Other", true)]
-    [InlineData("Debris", null, true)]
-    [InlineData(null, null, true)]
-    public void Members_of_one_group_pass_through_each_other_but_still_land_on_the_floor(string? lower, string? upper, bool stacks)
+    [InlineData("Debris", "Debris", "Debris", "Debris", false)]
+    [InlineData("Debris", "Ball", "Debris", "Ball", false)]
+    [InlineData("Debris", "Ball", "Ball", "Debris", false)]
+    [InlineData("Debris", "Debris", null, null, true)]
+    [InlineData("Debris", "Debris", "Debris", "Ball", true)]
+    [InlineData("Debris", "Debris", "Ball", null, true)]
+    [InlineData("Debris", "Debris", null, "Debris", true)]
+    public void Groups_that_ignore_each_other_pass_through_but_still_land_on_the_floor(
+        string ignoredA, string ignoredB, string? lower, string? upper, bool stacks)
     {
         using var f = new PhysicsFixture();
+        f.World.IgnoreCollisions(ignoredA, ignoredB);
         f.Floor();
         var bottom = f.Ball("Bottom", new Vec3(0, 0.5f, 0), radius: 0.5f);
         bottom.CollisionGroup = lower;
@@ -23,22 +28,15 @@ public class CollisionGroupTests
         f.Steps(150);
 
         Assert.InRange(bottom.Transform.Position.y, 0.45f, 0.55f);
-        if (stacks)
-        {
-            Assert.InRange(top.Transform.Position.y, 1.4f, 1.6f);
-            Assert.Contains(bottomLog.Collisions, c => c.Collider == top);
-        }
-        else
-        {
-            Assert.InRange(top.Transform.Position.y, 0.45f, 0.55f);
-            Assert.DoesNotContain(bottomLog.Collisions, c => c.Collider == top);
-        }
+        Assert.InRange(top.Transform.Position.y, stacks ? 1.4f : 0.45f, stacks ? 1.6f : 0.55f);
+        Assert.Equal(stacks, bottomLog.Collisions.Exists(c => c.Collider == top));
     }
 
     [Fact]
-    public void Leaving_a_group_while_in_the_world_makes_the_pair_collide_again()
+    public void Leaving_an_ignored_group_while_in_the_world_makes_the_pair_collide_again()
     {
         using var f = new PhysicsFixture();
+        f.World.IgnoreCollisions("Debris", "Debris");
         f.Floor();
         var bottom = f.Ball("Bottom", new Vec3(0, 0.5f, 0), radius: 0.5f);
         bottom.CollisionGroup = "Debris";
@@ -51,5 +49,14 @@ public class CollisionGroupTests
         f.Steps(150);
 
         Assert.InRange(top.Transform.Position.y, 1.4f, 1.6f);
+    }
+
+    [Fact]
+    public void A_world_refuses_more_groups_than_its_masks_hold()
+    {
+        using var f = new PhysicsFixture();
+        for (int i = 0; i < PhysicsWorld.MaxGroups; i++) f.World.IgnoreCollisions("G" + i, "G" + i);
+
+        Assert.Throws<InvalidOperationException>(() => f.World.IgnoreCollisions("One more", "G0"));
     }
 }

@@ -6,6 +6,8 @@ namespace Quillop;
 public static class Ball
 {
     public const string Tag = "Ball";
+    /// <summary>The collision group of balls, so debris can pass through them.</summary>
+    public const string Group = "Ball";
     public const float Radius = 0.2f;
 
     /// <summary>Shared by every ball, so choosing a ball colour recolours them all.</summary>
@@ -33,7 +35,7 @@ public static class Ball
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = Vec3.one * (2 * Radius);
         o.AddComponent<RigidBody>(b => b.Mass = 0.3f);
-        var collider = o.AddComponent<SphereCollider>();
+        var collider = o.AddComponent<SphereCollider>(c => c.CollisionGroup = Group);
         o.AddComponent<SoundSource>(s => { s.Clip = GameSounds.BallTouch; s.Volume = 0.6f; });
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.LowPolySphere; r.Material = Material; });
         o.AddComponent<BallControl>(c =>

@@ -4,12 +4,13 @@ namespace Quillop;
 
 /// <summary>What a ball leaves when it bursts: a handful of shards with their own bodies and a crackle on spawn.</summary>
 /// <remarks>
-/// Shards are debris: they land on the road and fall off it, but pass through one another. Each copy has its own
+/// Shards are debris: they land on the road and fall off it, but pass through one another and through balls. Each copy has its own
 /// shard material, so a gear burst tinted with the level colour leaves the other bursts alone.
 /// </remarks>
 public static class BallBurst
 {
     const float Shard = 0.11f;
+    const string Group = "BallShard";
 
     /// <summary>Shard places around the ball's centre, apart enough that they do not start inside one another.</summary>
     static readonly Vec3[] Offsets =
@@ -21,6 +22,9 @@ public static class BallBurst
 
     static SceneObject Build(Engine engine)
     {
+        var physics = engine.GetSystem<PhysicsWorld>();
+        physics.IgnoreCollisions(Group, Group);
+        physics.IgnoreCollisions(Group, Ball.Group);
         var root = engine.Create("BallBurst");
         root.AddComponent<SoundSource>(s => { s.Clip = GameSounds.Burst; s.PlayOnEnable = true; s.Volume = 0.7f; });
         var material = new Material(Ball.Material) { Name = "BallShard", EmissionStrength = 0.4f };
@@ -29,7 +33,7 @@ public static class BallBurst
             var shard = Shapes.Visual(engine, root, "Shard", Offsets[i], new Vec3(Shard, Shard * 0.7f, Shard),
                 new Vec3(i * 37f, i * 53f, i * 29f), Primitives.Cube, material);
             shard.AddComponent<RigidBody>(b => b.Mass = 0.05f);
-            shard.AddComponent<BoxCollider>(c => c.CollisionGroup = "BallShard");
+            shard.AddComponent<BoxCollider>(c => c.CollisionGroup = Group);
         }
         return root;
     }
