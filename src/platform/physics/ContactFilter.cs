@@ -1,19 +1,36 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Quillop.Platform;
 
 /// <summary>
-/// Keeps trigger shapes, and pairs of collision groups told to ignore each other, out of Jitter's contacts. Jitter makes no contacts for
-/// kinematic–static pairs at all, so triggers are found by the world's own overlap pass instead, which sees every
-/// pair kind alike.
+/// Keeps trigger shapes, and pairs of collision groups told to ignore each other, out of Jitter's contacts, and makes
+/// the contacts of spheres itself (<see cref="SphereContacts"/>). Jitter makes no contacts for kinematic–static pairs
+/// at all, so triggers are found by the world's own overlap pass instead, which sees every pair kind alike.
 /// </summary>
-/// <remarks>May run on Jitter's worker threads: it only reads, and nothing writes while the world steps.</remarks>
-internal sealed class ContactFilter(ShapeOwners owners, ulong[] ignoredGroups) : IBroadPhaseFilter
+/// <remarks>
+/// May run on Jitter's worker threads: it reads the scene's tables, which nothing writes while the world steps, and
+/// registers contacts through Jitter's thread-safe call.
+/// </remarks>
+internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ignoredGroups) : IBroadPhaseFilter
 {
+    /// <returns>Whether Jitter's own test should look at the pair: not for pairs kept apart, nor for pairs whose
+    /// contact <see cref="SphereContacts"/> has just made.</returns>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        if (NeverInContact(a.RigidBody.MotionType, b.RigidBody.MotionType) || !Touches(a, b)) return false;
+        return !SphereContacts.TryCollide(world, a, b);
+    }
+
+    /// <summary>Jitter makes no contact between a static body and anything but a dynamic one; saying so here spares its test.</summary>
+    static bool NeverInContact(MotionType a, MotionType b) =>
+        (a == MotionType.Static && b != MotionType.Dynamic) || (b == MotionType.Static && a != MotionType.Dynamic);
+
+    bool Touches(RigidBodyShape a, RigidBodyShape b)
+    {
         if (a.RigidBody.Tag is BodyLink { Triggers: 0 } linkA && b.RigidBody.Tag is BodyLink { Triggers: 0 } linkB
             && (linkA.Grouped == 0 || linkB.Grouped == 0)) return true;
         var colliderA = owners.Find(a);

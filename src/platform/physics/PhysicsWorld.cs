@@ -53,7 +53,9 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         world.SolveMode = SolveMode.Deterministic;
-        world.BroadPhaseFilter = new ContactFilter(owners, ignoredGroups);
+        // Extra points between flat faces help boxes settle; the scene's moving bodies are balls, which touch at one point.
+        world.EnableAuxiliaryContactPoints = false;
+        world.BroadPhaseFilter = new ContactFilter(world, owners, ignoredGroups);
         recordBeginCollide = RecordBeginCollide;
         triggers = new TriggerTracker(world.DynamicTree, owners);
     }

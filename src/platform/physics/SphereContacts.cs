@@ -1,0 +1,101 @@
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using SolveFlags = Jitter2.Dynamics.ContactData.SolveMode;
+
+namespace Quillop.Platform;
+
+/// <summary>
+/// Closed-form contacts for a sphere against a sphere or a box, registered with Jitter in place of its general
+/// convex test: the scene is mostly balls on boxes, and the general test costs most of a step.
+/// </summary>
+/// <remarks>
+/// Only overlapping shapes get a contact, as with Jitter's own test; contacts already held are kept and broken by Jitter
+/// as before. Contacts are registered with the lower shape id first, so a pair always meets the same arbiter.
+/// </remarks>
+internal static class SphereContacts
+{
+    /// <summary>Whether the pair is one this class answers for; if so, its contact (if any) is already registered.</summary>
+    public static bool TryCollide(World world, RigidBodyShape a, RigidBodyShape b)
+    {
+        if (a.ShapeId > b.ShapeId) (a, b) = (b, a);
+        if (a is SphereShape sa)
+        {
+            if (b is SphereShape sb) { SphereSphere(world, sa, sb); return true; }
+            if (IsBox(b)) { SphereBox(world, sa, b, sphereFirst: true); return true; }
+        }
+        else if (b is SphereShape sb && IsBox(a))
+        {
+            SphereBox(world, sb, a, sphereFirst: false);
+            return true;
+        }
+        return false;
+    }
+
+    static bool IsBox(RigidBodyShape shape) => shape is BoxShape || shape is TransformedShape { OriginalShape: BoxShape };
+
+    static void SphereSphere(World world, SphereShape a, SphereShape b)
+    {
+        JVector ca = a.RigidBody.Position, cb = b.RigidBody.Position;
+        JVector d = cb - ca;
+        float reach = a.Radius + b.Radius;
+        float distSq = d.LengthSquared();
+        if (distSq >= reach * reach) return;
+        float dist = MathF.Sqrt(distSq);
+        JVector normal = dist > 1e-6f ? d * (1f / dist) : JVector.UnitY;
+        JVector pa = ca + normal * a.Radius, pb = cb - normal * b.Radius;
+        world.RegisterContact(a.ShapeId, b.ShapeId, a.RigidBody, b.RigidBody, in pa, in pb, in normal, SolveFlags.None);
+    }
+
+    static void SphereBox(World world, SphereShape sphere, RigidBodyShape boxShape, bool sphereFirst)
+    {
+        var body = boxShape.RigidBody;
+        JVector center = body.Position;
+        JQuaternion orientation = body.Orientation;
+        BoxShape box;
+        JMatrix local;
+        if (boxShape is TransformedShape t)
+        {
+            box = (BoxShape)t.OriginalShape;
+            center += JVector.Transform(t.Translation, orientation);
+            local = t.Transformation;
+        }
+        else
+        {
+            box = (BoxShape)boxShape;
+            local = JMatrix.Identity;
+        }
+        JMatrix rotation = JMatrix.CreateFromQuaternion(orientation) * local;
+
+        JVector c = sphere.RigidBody.Position;
+        float r = sphere.Radius;
+        JVector p = JVector.TransposedTransform(c - center, rotation);
+        JVector h = box.Size * 0.5f;
+        var q = new JVector(Math.Clamp(p.X, -h.X, h.X), Math.Clamp(p.Y, -h.Y, h.Y), Math.Clamp(p.Z, -h.Z, h.Z));
+        JVector outward; // from the box toward the sphere's centre, in the box's frame
+        JVector diff = p - q;
+        float distSq = diff.LengthSquared();
+        if (distSq > 1e-12f)
+        {
+            if (distSq >= r * r) return;
+            outward = diff * (1f / MathF.Sqrt(distSq));
+        }
+        else
+        {
+            // The centre is inside: leave through the nearest face.
+            float dx = h.X - Math.Abs(p.X), dy = h.Y - Math.Abs(p.Y), dz = h.Z - Math.Abs(p.Z);
+            if (dx <= dy && dx <= dz) { outward = new JVector(p.X < 0 ? -1 : 1, 0, 0); q.X = outward.X * h.X; }
+            else if (dy <= dz) { outward = new JVector(0, p.Y < 0 ? -1 : 1, 0); q.Y = outward.Y * h.Y; }
+            else { outward = new JVector(0, 0, p.Z < 0 ? -1 : 1); q.Z = outward.Z * h.Z; }
+        }
+        JVector normal = JVector.Transform(outward, rotation);
+        JVector onBox = center + JVector.Transform(q, rotation);
+        JVector onSphere = c - normal * r;
+        if (sphereFirst)
+        {
+            JVector toBox = -normal;
+            world.RegisterContact(sphere.ShapeId, boxShape.ShapeId, sphere.RigidBody, body, in onSphere, in onBox, in toBox, SolveFlags.None);
+        }
+        else world.RegisterContact(boxShape.ShapeId, sphere.ShapeId, body, sphere.RigidBody, in onBox, in onSphere, in normal, SolveFlags.None);
+    }
+}
