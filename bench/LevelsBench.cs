@@ -13,6 +13,8 @@ static class LevelsBench
     {
         int levels = LevelSet.Templates.Length, completed = 0;
         double played = 0;
+        // The first scene of a process makes the generated pictures and sounds once; that is start-up, not play.
+        new BotRun(1, 1).Dispose();
         var watch = Stopwatch.StartNew();
         for (int level = 1; level <= levels; level++)
         {
