@@ -22,17 +22,15 @@ internal static class SphereContacts
         if (a is SphereShape sa)
         {
             if (b is SphereShape sb) { SphereSphere(world, sa, sb); return true; }
-            if (IsBox(b)) { SphereBox(world, sa, b, sphereFirst: true); return true; }
+            if (BoxFrame.IsBox(b)) { SphereBox(world, sa, b, sphereFirst: true); return true; }
         }
-        else if (b is SphereShape sb && IsBox(a))
+        else if (b is SphereShape sb && BoxFrame.IsBox(a))
         {
             SphereBox(world, sb, a, sphereFirst: false);
             return true;
         }
         return false;
     }
-
-    static bool IsBox(RigidBodyShape shape) => shape is BoxShape || shape is TransformedShape { OriginalShape: BoxShape };
 
     static void SphereSphere(World world, SphereShape a, SphereShape b)
     {
@@ -50,27 +48,11 @@ internal static class SphereContacts
     static void SphereBox(World world, SphereShape sphere, RigidBodyShape boxShape, bool sphereFirst)
     {
         var body = boxShape.RigidBody;
-        JVector center = body.Position;
-        JQuaternion orientation = body.Orientation;
-        BoxShape box;
-        JMatrix local;
-        if (boxShape is TransformedShape t)
-        {
-            box = (BoxShape)t.OriginalShape;
-            center += JVector.Transform(t.Translation, orientation);
-            local = t.Transformation;
-        }
-        else
-        {
-            box = (BoxShape)boxShape;
-            local = JMatrix.Identity;
-        }
-        JMatrix rotation = JMatrix.CreateFromQuaternion(orientation) * local;
-
+        BoxFrame.TryOf(boxShape, body.Position, body.Orientation, out var box);
         JVector c = sphere.RigidBody.Position;
         float r = sphere.Radius;
-        JVector p = JVector.TransposedTransform(c - center, rotation);
-        JVector h = box.Size * 0.5f;
+        JVector p = box.ToLocal(c);
+        JVector h = box.Half;
         var q = new JVector(Math.Clamp(p.X, -h.X, h.X), Math.Clamp(p.Y, -h.Y, h.Y), Math.Clamp(p.Z, -h.Z, h.Z));
         JVector outward; // from the box toward the sphere's centre, in the box's frame
         JVector diff = p - q;
@@ -88,8 +70,8 @@ internal static class SphereContacts
             else if (dy <= dz) { outward = new JVector(0, p.Y < 0 ? -1 : 1, 0); q.Y = outward.Y * h.Y; }
             else { outward = new JVector(0, 0, p.Z < 0 ? -1 : 1); q.Z = outward.Z * h.Z; }
         }
-        JVector normal = JVector.Transform(outward, rotation);
-        JVector onBox = center + JVector.Transform(q, rotation);
+        JVector normal = box.DirectionToWorld(outward);
+        JVector onBox = box.ToWorld(q);
         JVector onSphere = c - normal * r;
         if (sphereFirst)
         {

@@ -37,6 +37,25 @@ public class OverlapQueryTests
         return bar.AddComponent<BoxCollider>(b => b.Size = new Vec3(3, 0.2f, 0.2f));
     }
 
+    [Theory]
+    // The box lies at z = -3: its collider sits 3 along its object's x, and the object is turned a quarter.
+    [InlineData(0, 0, -3.45f, 0.01f, true)]
+    [InlineData(0, 0, -3.55f, 0.01f, false)]
+    [InlineData(3, 0, 0, 0.5f, false)]
+    // Off a corner: 0.087 from it, so only the wider probe reaches it.
+    [InlineData(0.55f, 0.55f, -2.45f, 0.05f, false)]
+    [InlineData(0.55f, 0.55f, -2.45f, 0.1f, true)]
+    public void Overlap_sphere_finds_a_box_collider_set_off_its_turned_object_exactly(float x, float y, float z, float radius, bool found)
+    {
+        using var f = new PhysicsFixture();
+        var holder = f.Make("Holder", Vec3.zero);
+        holder.Transform.Rotation = Quat.Euler(0, 90, 0);
+        holder.AddComponent<BoxCollider>(b => b.Center = new Vec3(3, 0, 0));
+        var results = new List<Collider>();
+
+        Assert.Equal(found ? 1 : 0, Physics.OverlapSphere(new Vec3(x, y, z), radius, results));
+    }
+
     [Fact]
     public void Moving_a_static_collider_by_code_moves_it_for_queries_and_contacts()
     {

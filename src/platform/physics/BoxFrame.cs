@@ -1,0 +1,46 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quillop.Platform;
+
+/// <summary>Where a box shape is in the world: its centre, its axes and its half sizes, for closed-form tests.</summary>
+internal readonly struct BoxFrame
+{
+    public readonly JVector Center;
+    public readonly JMatrix Rotation;
+    public readonly JVector Half;
+
+    BoxFrame(in JVector center, in JMatrix rotation, in JVector half)
+    {
+        Center = center;
+        Rotation = rotation;
+        Half = half;
+    }
+
+    public static bool IsBox(RigidBodyShape shape) => shape is BoxShape || shape is TransformedShape { OriginalShape: BoxShape };
+
+    /// <summary>The frame of a box, plain or set off its body's centre (a collider with a centre or a turn of its own).</summary>
+    public static bool TryOf(RigidBodyShape shape, in JVector bodyPosition, in JQuaternion bodyOrientation, out BoxFrame frame)
+    {
+        var turn = JMatrix.CreateFromQuaternion(bodyOrientation);
+        switch (shape)
+        {
+            case BoxShape box:
+                frame = new BoxFrame(bodyPosition, turn, box.Size * 0.5f);
+                return true;
+            case TransformedShape { OriginalShape: BoxShape inner } t:
+                frame = new BoxFrame(bodyPosition + JVector.Transform(t.Translation, turn), turn * t.Transformation, inner.Size * 0.5f);
+                return true;
+            default:
+                frame = default;
+                return false;
+        }
+    }
+
+    /// <summary>A world point in the box's own frame.</summary>
+    public JVector ToLocal(in JVector world) => JVector.TransposedTransform(world - Center, Rotation);
+
+    public JVector ToWorld(in JVector local) => Center + JVector.Transform(local, Rotation);
+
+    public JVector DirectionToWorld(in JVector local) => JVector.Transform(local, Rotation);
+}
