@@ -42,5 +42,12 @@ internal readonly struct BoxFrame
 
     public JVector ToWorld(in JVector local) => Center + JVector.Transform(local, Rotation);
 
+    /// <summary>How far the box reaches from its centre along a unit direction.</summary>
+    public float ExtentAlong(in JVector direction)
+    {
+        JVector local = JVector.TransposedTransform(direction, Rotation);
+        return Half.X * MathF.Abs(local.X) + Half.Y * MathF.Abs(local.Y) + Half.Z * MathF.Abs(local.Z);
+    }
+
     public JVector DirectionToWorld(in JVector local) => JVector.Transform(local, Rotation);
 }

@@ -7,7 +7,7 @@ namespace Quillop.Platform;
 
 /// <summary>
 /// Keeps trigger shapes, and pairs of collision groups told to ignore each other, out of Jitter's contacts, and makes
-/// the contacts of spheres itself (<see cref="SphereContacts"/>). Jitter makes no contacts for kinematic–static pairs
+/// the contacts of spheres and of small boxes itself (<see cref="SphereContacts"/>, <see cref="CornerContacts"/>). Jitter makes no contacts for kinematic–static pairs
 /// at all, so triggers are found by the world's own overlap pass instead, which sees every pair kind alike.
 /// </summary>
 /// <remarks>
@@ -17,12 +17,12 @@ namespace Quillop.Platform;
 internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ignoredGroups) : IBroadPhaseFilter
 {
     /// <returns>Whether Jitter's own test should look at the pair: not for pairs kept apart, nor for pairs whose
-    /// contact <see cref="SphereContacts"/> has just made.</returns>
+    /// contacts <see cref="SphereContacts"/> or <see cref="CornerContacts"/> have just made.</returns>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
         if (NeverInContact(a.RigidBody.MotionType, b.RigidBody.MotionType) || !Touches(a, b)) return false;
-        return !SphereContacts.TryCollide(world, a, b);
+        return !SphereContacts.TryCollide(world, a, b) && !CornerContacts.TryCollide(world, a, b);
     }
 
     /// <summary>Jitter makes no contact between a static body and anything but a dynamic one; saying so here spares its test.</summary>
