@@ -36,6 +36,7 @@ public sealed class ReferenceBot
     readonly List<BallCounterCheck> stops = new();
     readonly List<MulBall> multipliers = new();
     readonly List<Behaviour> found = new();
+    readonly List<(float x, float worth)> ahead = new();
     Vec2 pointer;
     bool held;
     int steps;
@@ -95,12 +96,13 @@ public sealed class ReferenceBot
         if (stop - runner.z < CentreBefore) return 0;
         float end = MathF.Min(runner.z + LookAhead, stop - 1);
 
-        float here = Score(runner, runner.x, end);
+        Gather(runner, end);
+        float here = Score(runner.x);
         float best = runner.x, bestScore = here;
         for (int i = 0; i < Lanes; i++)
         {
             float lane = -Reach + i * (2 * Reach / (Lanes - 1));
-            float score = Score(runner, lane, end);
+            float score = Score(lane);
             if (score > bestScore)
             {
                 bestScore = score;
@@ -111,27 +113,36 @@ public sealed class ReferenceBot
         return bestScore > Switch * here + 0.5f ? best : here > 0 ? runner.x : 0;
     }
 
-    /// <summary>The balls in a lane between the scoop's tips and the end of the look, nearer ones counting more.</summary>
-    float Score(Vec3 runner, float lane, float end)
+    /// <summary>
+    /// What the look holds between the scoop's tips and its end, by its place across the road and its worth, nearer
+    /// ones counting more: each ball, and each hanging multiplier as the balls it will drop where the runner passes under it.
+    /// </summary>
+    void Gather(Vec3 runner, float end)
     {
-        float score = 0;
+        ahead.Clear();
         for (int b = 0; b < balls.Count; b++)
         {
             if (balls[b].SceneObject.Tag != Ball.Tag) continue;
             var p = balls[b].Transform.Position;
             if (p.z < runner.z + Carried || p.z > end || p.y < -0.5f) continue;
-            if (MathF.Abs(p.x - lane) > Lane) continue;
-            score += 1f / (1f + 0.25f * (p.z - runner.z));
+            ahead.Add((p.x, 1f / (1f + 0.25f * (p.z - runner.z))));
         }
-        // A hanging multiplier is worth the balls it will drop where the runner passes under it.
         for (int m = 0; m < multipliers.Count; m++)
         {
             var big = multipliers[m];
             if (!big.bigBall.ActiveSelf) continue;
             var p = big.Transform.Position;
-            if (p.z < runner.z + 1f || p.z > end || MathF.Abs(p.x - lane) > Lane) continue;
-            score += big.max / (1f + 0.25f * (p.z - runner.z));
+            if (p.z < runner.z + 1f || p.z > end) continue;
+            ahead.Add((p.x, big.max / (1f + 0.25f * (p.z - runner.z))));
         }
+    }
+
+    /// <summary>The worth of what lies ahead in a lane.</summary>
+    float Score(float lane)
+    {
+        float score = 0;
+        for (int i = 0; i < ahead.Count; i++)
+            if (MathF.Abs(ahead[i].x - lane) <= Lane) score += ahead[i].worth;
         return score;
     }
 
