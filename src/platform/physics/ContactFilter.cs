@@ -25,6 +25,15 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
         return !SphereContacts.TryCollide(world, a, b) && !CornerContacts.TryCollide(world, a, b);
     }
 
+    /// <summary>
+    /// For Jitter's tree: pairs kept apart by trigger or group never become candidates, so debris flying through a
+    /// pile costs no pair upkeep. What it reads is fixed while a shape is in the tree (a change re-adds the shape);
+    /// groups told to ignore each other later are still kept apart by <see cref="Filter"/>.
+    /// </summary>
+    public bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        World.DefaultDynamicTreeFilter(proxyA, proxyB)
+        && (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || Touches(a, b));
+
     /// <summary>Jitter makes no contact between a static body and anything but a dynamic one; saying so here spares its test.</summary>
     static bool NeverInContact(MotionType a, MotionType b) =>
         (a == MotionType.Static && b != MotionType.Dynamic) || (b == MotionType.Static && a != MotionType.Dynamic);

@@ -55,7 +55,9 @@ public sealed class PhysicsWorld : EngineSystem
         world.SolveMode = SolveMode.Deterministic;
         // Extra points between flat faces help boxes settle; the scene's moving bodies are balls, which touch at one point.
         world.EnableAuxiliaryContactPoints = false;
-        world.BroadPhaseFilter = new ContactFilter(world, owners, ignoredGroups);
+        var filter = new ContactFilter(world, owners, ignoredGroups);
+        world.BroadPhaseFilter = filter;
+        world.DynamicTree.Filter = filter.MayPair;
         recordBeginCollide = RecordBeginCollide;
         triggers = new TriggerTracker(world.DynamicTree, owners);
     }

@@ -50,6 +50,22 @@ public class CollisionContactTests
     }
 
     [Fact]
+    public void A_trigger_made_solid_under_a_ball_inside_it_holds_the_ball_up()
+    {
+        using var f = new PhysicsFixture();
+        var floor = f.Floor();
+        floor.IsTrigger = true;
+        var ball = f.Ball("Ball", new Vec3(0, 0.4f, 0), radius: 0.5f, body: b => b.UseGravity = false);
+        f.Steps(5);
+
+        floor.IsTrigger = false;
+        ball.AttachedRigidBody!.UseGravity = true;
+        f.Steps(100);
+
+        Assert.InRange(ball.Transform.Position.y, 0.45f, 0.51f);
+    }
+
+    [Fact]
     public void Switching_a_hanging_kinematic_body_to_dynamic_with_a_downward_force_drops_it_onto_the_road()
     {
         using var f = new PhysicsFixture();
