@@ -31,6 +31,8 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     readonly List<Collider> moving = new();
     // Their boxes side by side, for the tight loop of every resting trigger.
     readonly JBoundingBox[] movingBoxes = new JBoundingBox[MostMovingScanned];
+    /// <summary>The box around all of <see cref="movingBoxes"/>.</summary>
+    JBoundingBox movingBounds;
 
     /// <summary>Up to this many moving colliders, resting triggers check them one by one rather than query the tree.</summary>
     const int MostMovingScanned = 128;
@@ -49,7 +51,11 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
         }
         bool scan = moving.Count <= MostMovingScanned;
         if (scan)
+        {
             for (int i = 0; i < moving.Count; i++) movingBoxes[i] = moving[i].Shape!.WorldBoundingBox;
+            movingBounds = moving.Count == 0 ? default : movingBoxes[0];
+            for (int i = 1; i < moving.Count; i++) movingBounds = JBoundingBox.CreateMerged(movingBounds, movingBoxes[i]);
+        }
         for (int i = 0; i < triggers.Count; i++)
         {
             if (scan && triggers[i].Link!.IsResting(pass)) CollectAmongMoving(triggers[i], pass);
@@ -104,6 +110,8 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     void CollectAmongMoving(Collider trigger, int pass)
     {
         var box = trigger.Shape!.WorldBoundingBox;
+        // Most resting triggers lie far from everything that moves.
+        if (moving.Count == 0 || JBoundingBox.Disjoint(movingBounds, box)) return;
         var boxes = movingBoxes.AsSpan(0, moving.Count);
         for (int i = 0; i < boxes.Length; i++)
             if (!JBoundingBox.Disjoint(boxes[i], box)) Consider(trigger, moving[i].Shape!, pass);
