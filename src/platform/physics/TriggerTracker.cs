@@ -31,7 +31,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     readonly List<Collider> moving = new();
     // Their boxes side by side, for the tight loop of every resting trigger.
     readonly JBoundingBox[] movingBoxes = new JBoundingBox[MostMovingScanned];
-    /// <summary>The box around all of <see cref="movingBoxes"/>.</summary>
+    /// <summary>The box around everything in <see cref="moving"/>.</summary>
     JBoundingBox movingBounds;
 
     /// <summary>Up to this many moving colliders, resting triggers check them one by one rather than query the tree.</summary>
@@ -42,7 +42,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     {
         entered.Clear();
         moving.Clear();
-        for (int i = 0; i < links.Count && moving.Count <= MostMovingScanned; i++)
+        for (int i = 0; i < links.Count; i++)
         {
             var link = links[i];
             if (link.IsResting(pass)) continue;
@@ -50,16 +50,20 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
                 if (link.Colliders[j].Shape is not null) moving.Add(link.Colliders[j]);
         }
         bool scan = moving.Count <= MostMovingScanned;
-        if (scan)
+        for (int i = 0; i < moving.Count; i++)
         {
-            for (int i = 0; i < moving.Count; i++) movingBoxes[i] = moving[i].Shape!.WorldBoundingBox;
-            movingBounds = moving.Count == 0 ? default : movingBoxes[0];
-            for (int i = 1; i < moving.Count; i++) movingBounds = JBoundingBox.CreateMerged(movingBounds, movingBoxes[i]);
+            var box = moving[i].Shape!.WorldBoundingBox;
+            if (scan) movingBoxes[i] = box;
+            movingBounds = i == 0 ? box : JBoundingBox.CreateMerged(movingBounds, box);
         }
         for (int i = 0; i < triggers.Count; i++)
         {
-            if (scan && triggers[i].Link!.IsResting(pass)) CollectAmongMoving(triggers[i], pass);
-            else Collect(triggers[i], pass);
+            var trigger = triggers[i];
+            if (!trigger.Link!.IsResting(pass)) Collect(trigger, pass);
+            // A resting trigger can only meet what moves; most lie far from all of it.
+            else if (moving.Count == 0 || JBoundingBox.Disjoint(movingBounds, trigger.Shape!.WorldBoundingBox)) continue;
+            else if (scan) CollectAmongMoving(trigger, pass);
+            else Collect(trigger, pass);
         }
 
         ended.Clear();
@@ -110,8 +114,6 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     void CollectAmongMoving(Collider trigger, int pass)
     {
         var box = trigger.Shape!.WorldBoundingBox;
-        // Most resting triggers lie far from everything that moves.
-        if (moving.Count == 0 || JBoundingBox.Disjoint(movingBounds, box)) return;
         var boxes = movingBoxes.AsSpan(0, moving.Count);
         for (int i = 0; i < boxes.Length; i++)
             if (!JBoundingBox.Disjoint(boxes[i], box)) Consider(trigger, moving[i].Shape!, pass);
