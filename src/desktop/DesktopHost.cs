@@ -47,7 +47,7 @@ sealed class DesktopHost : IDisposable
         Engine = engine;
         if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
         InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        StartScene(engine, new FontTextMeasurer(font.Font), contentReady, startScene);
+        StartScene(engine, audio, new FontTextMeasurer(font.Font), contentReady, startScene);
         lastFrameAt = clock.Elapsed.TotalSeconds;
     }
 
@@ -65,16 +65,18 @@ sealed class DesktopHost : IDisposable
         var fontRaster = Task.Run(() => FontRaster.Load());
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
-        // The device is opened before the build starts, so the scene's sounds go to it from the first.
-        audio = RaylibAudio.Open(errors);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
+        RaylibAudio? opened = null;
         var build = new StartSceneBuild(() =>
         {
+            // The audio device needs nothing of the window, so it opens here while the window does, before the build,
+            // and the scene's sounds go to it from the first.
+            opened = RaylibAudio.Open(errors);
             var engine = makeEngine();
             var measurer = fontRaster.GetAwaiter().GetResult() is { } raster ? new FontTextMeasurer(raster) : builtInMeasurer.Task.GetAwaiter().GetResult();
             // The window's own size and density are handed over before the first frame; the layout follows them then.
             engine.Screen.Set(width, height);
-            StartScene(engine, measurer, contentReady, startScene);
+            StartScene(engine, opened, measurer, contentReady, startScene);
             return engine;
         });
         try
@@ -91,9 +93,19 @@ sealed class DesktopHost : IDisposable
             // The build must not go on using the services once the caller, seeing this fail, releases them.
             builtInMeasurer.TrySetCanceled();
             build.WaitQuietly()?.Dispose();
+            opened?.Dispose();
             throw;
         }
-        Engine = build.Result();
+        try
+        {
+            Engine = build.Result();
+        }
+        catch
+        {
+            opened?.Dispose();
+            throw;
+        }
+        audio = opened!;
         if (Engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
         InputFeed.Feed(Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         lastFrameAt = clock.Elapsed.TotalSeconds;
@@ -116,7 +128,7 @@ sealed class DesktopHost : IDisposable
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
     }
 
-    void StartScene(Engine engine, ITextMeasurer measurer, Task? contentReady, string startScene)
+    static void StartScene(Engine engine, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
     {
         engine.GetSystem<UiSystem>().TextMeasurer = measurer;
         engine.GetSystem<AudioSystem>().Backend = audio;
