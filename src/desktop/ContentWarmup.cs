@@ -10,14 +10,22 @@ namespace Quillop.Desktop;
 /// <remarks>The scene must not be built before <see cref="Ready"/> ends; the program must not end before <see cref="Saved"/> does.</remarks>
 sealed class ContentWarmup
 {
-    readonly ContentCacheFile cache;
-    readonly GeneratedContent content;
+    // Set on the worker before anything else it does, so both are there once Ready has ended.
+    ContentCacheFile cache = null!;
+    GeneratedContent content = null!;
 
-    public ContentWarmup(ContentCacheFile cache, GeneratedContent content)
+    /// <summary>
+    /// Starts at once on a worker, finding the cache file and the content store there too: the first takes the
+    /// console's start-up, the second the game's assembly, neither of which the window should wait for.
+    /// </summary>
+    public ContentWarmup(Func<ContentCacheFile> openCache, Func<GeneratedContent> store)
     {
-        this.cache = cache;
-        this.content = content;
-        Ready = Task.Run(Make);
+        Ready = Task.Run(() =>
+        {
+            cache = openCache();
+            content = store();
+            return Make();
+        });
     }
 
     public Task Ready { get; }

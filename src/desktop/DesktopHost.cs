@@ -60,7 +60,8 @@ sealed class DesktopHost : IDisposable
     {
         this.options = options;
         this.afterFirstFrame = afterFirstFrame;
-        errors ??= Console.Error;
+        // The console sets itself up on first use, which the window should not wait for.
+        TextWriter Errors() => errors ?? Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var fontRaster = Task.Run(() => FontRaster.Load());
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
@@ -71,7 +72,7 @@ sealed class DesktopHost : IDisposable
         {
             // The audio device needs nothing of the window, so it opens here while the window does, before the build,
             // and the scene's sounds go to it from the first.
-            opened = RaylibAudio.Open(errors);
+            opened = RaylibAudio.Open(Errors());
             var engine = makeEngine();
             var measurer = fontRaster.GetAwaiter().GetResult() is { } raster ? new FontTextMeasurer(raster) : builtInMeasurer.Task.GetAwaiter().GetResult();
             // The window's own size and density are handed over before the first frame; the layout follows them then.
@@ -83,7 +84,7 @@ sealed class DesktopHost : IDisposable
         {
             OpenWindow(options);
             textures = new TextureUploads();
-            font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
+            font = new UiFont(fontRaster.GetAwaiter().GetResult(), Errors());
             if (font.Path is null) builtInMeasurer.SetResult(new FontTextMeasurer(font.Font));
             renderer = new Renderer(textures, new LabelRenderer(font));
             ui = new UiRenderer(textures, font);

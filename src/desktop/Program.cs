@@ -18,7 +18,7 @@ static class Program
             HeadlessRun.Run(options, headless.Services);
             return 0;
         }
-        var content = new ContentWarmup(new ContentCacheFile(CacheFolder.Resolve()), GeneratedContent.Shared);
+        var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
         _ = Task.Run(PhysicsWarmup.Run);
         // The services read the player's files while the window opens; the engine is made once both are done.
