@@ -7,8 +7,9 @@ namespace Quillop.Platform;
 
 /// <summary>
 /// Keeps trigger shapes, and pairs of collision groups told to ignore each other, out of Jitter's contacts, and makes
-/// the contacts of spheres and of small boxes itself (<see cref="SphereContacts"/>, <see cref="CornerContacts"/>). Jitter makes no contacts for kinematic–static pairs
-/// at all, so triggers are found by the world's own overlap pass instead, which sees every pair kind alike.
+/// the contacts of spheres and of small boxes itself (<see cref="SphereContacts"/>, <see cref="CornerContacts"/>).
+/// Jitter makes no contacts for kinematic–static pairs at all, so triggers are found by the world's own overlap pass
+/// instead, which sees every pair kind alike.
 /// </summary>
 /// <remarks>
 /// May run on Jitter's worker threads: it reads the scene's tables, which nothing writes while the world steps, and

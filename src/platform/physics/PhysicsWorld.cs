@@ -53,7 +53,8 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         world.SolveMode = SolveMode.Deterministic;
-        // Extra points between flat faces help boxes settle; the scene's moving bodies are balls, which touch at one point.
+        // Extra points between flat faces help large boxes settle; what moves in the scene is balls and small shards,
+        // whose contacts the filter makes itself.
         world.EnableAuxiliaryContactPoints = false;
         var filter = new ContactFilter(world, owners, ignoredGroups);
         world.BroadPhaseFilter = filter;
