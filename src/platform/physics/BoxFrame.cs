@@ -42,6 +42,33 @@ internal readonly struct BoxFrame
 
     public JVector ToWorld(in JVector local) => Center + JVector.Transform(local, Rotation);
 
+    /// <summary>
+    /// The face nearest a point in the box's own frame (for a point outside, the one it is farthest out of): its outward
+    /// normal in that frame, and how far below it the point lies (negative outside).
+    /// </summary>
+    public JVector NearestFace(in JVector local, out float depth)
+    {
+        float dx = Half.X - MathF.Abs(local.X), dy = Half.Y - MathF.Abs(local.Y), dz = Half.Z - MathF.Abs(local.Z);
+        if (dx <= dy && dx <= dz)
+        {
+            depth = dx;
+            return new JVector(local.X < 0 ? -1 : 1, 0, 0);
+        }
+        if (dy <= dz)
+        {
+            depth = dy;
+            return new JVector(0, local.Y < 0 ? -1 : 1, 0);
+        }
+        depth = dz;
+        return new JVector(0, 0, local.Z < 0 ? -1 : 1);
+    }
+
+    /// <summary>A point in the box's own frame moved along a face normal onto that face's plane.</summary>
+    public JVector OntoFace(in JVector local, in JVector outward) => new(
+        outward.X != 0 ? outward.X * Half.X : local.X,
+        outward.Y != 0 ? outward.Y * Half.Y : local.Y,
+        outward.Z != 0 ? outward.Z * Half.Z : local.Z);
+
     /// <summary>How far the box reaches from its centre along a unit direction.</summary>
     public float ExtentAlong(in JVector direction)
     {

@@ -52,13 +52,10 @@ internal static class CornerContacts
         JVector h = large.Half;
         // One face for all corners: the one the small box's centre is nearest to (or farthest out of).
         JVector centre = large.ToLocal(small.Center);
-        float fx = h.X - MathF.Abs(centre.X), fy = h.Y - MathF.Abs(centre.Y), fz = h.Z - MathF.Abs(centre.Z);
-        int axis = fx <= fy && fx <= fz ? 0 : fy <= fz ? 1 : 2;
-        float side = Component(centre, axis) < 0 ? -1 : 1;
-        JVector outwardLocal = axis == 0 ? new JVector(side, 0, 0) : axis == 1 ? new JVector(0, side, 0) : new JVector(0, 0, side);
+        JVector outwardLocal = large.NearestFace(centre, out float centreDepth);
+        float faceHalf = MathF.Abs(JVector.Dot(h, outwardLocal));
         // Out of the large box, toward the small one.
         JVector normal = large.DirectionToWorld(outwardLocal);
-        float centreDepth = Component(h, axis) - side * Component(centre, axis);
         if (centreDepth > 0)
         {
             // Sunk past its centre (a fast fall, or made inside): one push along the centre line, with no turn in it.
@@ -75,8 +72,8 @@ internal static class CornerContacts
         {
             var c = Corners[i];
             JVector p = large.ToLocal(small.ToWorld(new JVector(c.X * small.Half.X, c.Y * small.Half.Y, c.Z * small.Half.Z)));
-            float depth = Component(h, axis) - side * Component(p, axis);
-            if (depth <= 0 || depth >= 2 * Component(h, axis) || !WithinFace(p, h, axis)) continue;
+            float depth = faceHalf - JVector.Dot(p, outwardLocal);
+            if (depth <= 0 || depth >= 2 * faceHalf || !WithinFace(p, h, outwardLocal)) continue;
             // Kept deepest first.
             int at = count < MostContacts ? count++ : MostContacts;
             while (at > 0 && depths[at - 1] < depth)
@@ -107,8 +104,7 @@ internal static class CornerContacts
         else world.RegisterContact(first.ShapeId, second.ShapeId, first.RigidBody, second.RigidBody, in onLarge, in onSmall, in normal, SolveFlags.None);
     }
 
-    static float Component(in JVector v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
-
-    static bool WithinFace(in JVector p, in JVector h, int axis) =>
-        (axis == 0 || MathF.Abs(p.X) <= h.X) && (axis == 1 || MathF.Abs(p.Y) <= h.Y) && (axis == 2 || MathF.Abs(p.Z) <= h.Z);
+    /// <summary>Whether a point lies within a face's extent across it, whatever its depth.</summary>
+    static bool WithinFace(in JVector p, in JVector h, in JVector outward) =>
+        (outward.X != 0 || MathF.Abs(p.X) <= h.X) && (outward.Y != 0 || MathF.Abs(p.Y) <= h.Y) && (outward.Z != 0 || MathF.Abs(p.Z) <= h.Z);
 }

@@ -65,10 +65,8 @@ internal static class SphereContacts
         else
         {
             // The centre is inside: leave through the nearest face.
-            float dx = h.X - Math.Abs(p.X), dy = h.Y - Math.Abs(p.Y), dz = h.Z - Math.Abs(p.Z);
-            if (dx <= dy && dx <= dz) { outward = new JVector(p.X < 0 ? -1 : 1, 0, 0); q.X = outward.X * h.X; }
-            else if (dy <= dz) { outward = new JVector(0, p.Y < 0 ? -1 : 1, 0); q.Y = outward.Y * h.Y; }
-            else { outward = new JVector(0, 0, p.Z < 0 ? -1 : 1); q.Z = outward.Z * h.Z; }
+            outward = box.NearestFace(p, out _);
+            q = box.OntoFace(p, outward);
         }
         JVector normal = box.DirectionToWorld(outward);
         JVector onBox = box.ToWorld(q);
