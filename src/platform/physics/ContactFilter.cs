@@ -17,19 +17,20 @@ namespace Quillop.Platform;
 /// </remarks>
 internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ignoredGroups) : IBroadPhaseFilter
 {
-    /// <returns>Whether Jitter's own test should look at the pair: not for pairs kept apart, nor for pairs whose
-    /// contacts <see cref="SphereContacts"/> or <see cref="CornerContacts"/> have just made.</returns>
+    /// <returns>Whether Jitter's own test should look at the pair: not for pairs that make no contacts, nor for pairs
+    /// whose contacts <see cref="SphereContacts"/> or <see cref="CornerContacts"/> have just made.</returns>
+    /// <remarks>Jitter hands a pair here only once <see cref="MayPair"/> has passed it in the same step.</remarks>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        if (NeverInContact(a.RigidBody.MotionType, b.RigidBody.MotionType) || !Touches(a, b)) return false;
+        if (NeverInContact(a.RigidBody.MotionType, b.RigidBody.MotionType)) return false;
         return !SphereContacts.TryCollide(world, a, b) && !CornerContacts.TryCollide(world, a, b);
     }
 
     /// <summary>
     /// For Jitter's tree: pairs kept apart by trigger or group never become candidates, so debris flying through a
-    /// pile costs no pair upkeep. What it reads is fixed while a shape is in the tree (a change re-adds the shape);
-    /// groups told to ignore each other later are still kept apart by <see cref="Filter"/>.
+    /// pile costs no pair upkeep. The tree asks again for every candidate pair in every step before any contact test,
+    /// so groups told to ignore each other later are kept apart too.
     /// </summary>
     public bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         World.DefaultDynamicTreeFilter(proxyA, proxyB)

@@ -346,11 +346,7 @@ public sealed class PhysicsWorld : EngineSystem
         Vec3 position = t.Position;
         Quat rotation = t.Rotation;
         // Code may have spoilt the pose since the join was checked: such a body waits at the origin and is taken out before any step.
-        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation))
-        {
-            body.Position = position.ToJitter();
-            body.Orientation = rotation.ToJitter();
-        }
+        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation)) Place(body, position, rotation);
         else faults.Add(link);
         link.Body = body;
         link.PoseVersion = t.WorldVersion;
@@ -509,8 +505,7 @@ public sealed class PhysicsWorld : EngineSystem
             Vec3 position = t.Position;
             Quat rotation = t.Rotation;
             if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation)) return false;
-            body.Position = position.ToJitter();
-            body.Orientation = rotation.ToJitter();
+            Place(body, position, rotation);
             link.MovedPass = pass;
             for (int i = 0; i < link.Colliders.Count; i++) Recheck(link.Colliders[i]);
         }
@@ -523,6 +518,16 @@ public sealed class PhysicsWorld : EngineSystem
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// Each of Jitter's pose setters reinserts the body's shapes in its tree and drops its contacts, so the rotation
+    /// goes in underneath and the position setter does that once for both.
+    /// </summary>
+    static void Place(JBody body, Vec3 position, Quat rotation)
+    {
+        body.Data.Orientation = rotation.ToJitter();
+        body.Position = position.ToJitter();
     }
 
     /// <summary>A moved collider may have been reparented onto another body, or rescaled.</summary>
@@ -549,9 +554,11 @@ public sealed class PhysicsWorld : EngineSystem
             var t = link.Object.Transform;
             if (rb.IsKinematic)
             {
-                // Jitter reaches the target only to rounding; the move promises to land on it.
+                // Jitter reaches the target only to rounding; the move promises to land on it. The nudge goes in
+                // underneath: the position setter would reinsert the shapes in the tree and drop the body's contacts
+                // every step, and the tree's boxes are padded far beyond a rounding error.
                 if (!rb.TakeMoveTarget(out var target)) continue;
-                body.Position = target.ToJitter();
+                body.Data.Position = target.ToJitter();
                 t.Position = target;
             }
             else

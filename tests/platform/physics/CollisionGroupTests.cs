@@ -52,6 +52,23 @@ public class CollisionGroupTests
     }
 
     [Fact]
+    public void Groups_told_to_ignore_each_other_once_both_are_in_the_world_pass_through()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var bottom = f.Ball("Bottom", new Vec3(0, 0.5f, 0), radius: 0.5f);
+        bottom.CollisionGroup = "Debris";
+        var top = f.Ball("Top", new Vec3(0, 1.7f, 0), radius: 0.5f);
+        top.CollisionGroup = "Debris";
+        f.Steps(2);
+
+        f.World.IgnoreCollisions("Debris", "Debris");
+        f.Steps(150);
+
+        Assert.InRange(top.Transform.Position.y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_world_refuses_more_groups_than_its_masks_hold()
     {
         using var f = new PhysicsFixture();
