@@ -5,10 +5,26 @@ namespace Quillop.Platform;
 /// <summary>One Jitter body and the colliders it carries: a rigid body's, or the own static body of one static collider.</summary>
 internal sealed class BodyLink
 {
-    public BodyLink(SceneObject obj, RigidBody? component)
+    public BodyLink(SceneObject obj, RigidBody? component, List<BodyLink> moved)
     {
         Object = obj;
         Component = component;
+        this.moved = moved;
+        QueuePoseLook = QueueForPoseLook;
+    }
+
+    readonly List<BodyLink> moved;
+
+    /// <summary>Hung on the object's transform: the pose goes onto the list the world reads before its next step or query.</summary>
+    public readonly Action QueuePoseLook;
+    /// <summary>On that list already.</summary>
+    public bool PoseLookQueued;
+
+    void QueueForPoseLook()
+    {
+        if (PoseLookQueued) return;
+        PoseLookQueued = true;
+        moved.Add(this);
     }
 
     /// <summary>The object whose pose the body follows and writes back.</summary>

@@ -23,6 +23,10 @@ public sealed class PhysicsWorld : EngineSystem
 {
     readonly World world = new();
     readonly List<BodyLink> links = new();
+    /// <summary>Links whose object's world pose may have changed since the last look (their transforms said so).</summary>
+    readonly List<BodyLink> movedPoses = new();
+    /// <summary>Links carrying colliders on child objects, which may move under the body's own object.</summary>
+    readonly List<BodyLink> childColliderLinks = new();
     readonly List<RigidBody> pendingBodies = new();
     readonly List<Collider> pending = new();
     readonly List<BodyLink> dirtyLinks = new();
@@ -241,14 +245,21 @@ public sealed class PhysicsWorld : EngineSystem
     void SyncFromScene(float dt)
     {
         Flush();
-        for (int i = 0; i < links.Count; i++)
+        for (int i = 0; i < movedPoses.Count; i++)
         {
-            var link = links[i];
-            var body = link.Body!;
-            if (!FollowTransform(link, body)) faults.Add(link);
-            else if (dt > 0 && link.Component is { } rb && !rb.PrepareStep(body, dt)) faults.Add(link);
+            var link = movedPoses[i];
+            link.PoseLookQueued = false;
+            if (link.Index >= 0 && !FollowTransform(link, link.Body!)) faults.Add(link);
         }
+        movedPoses.Clear();
+        for (int i = 0; i < childColliderLinks.Count; i++) FollowChildColliders(childColliderLinks[i]);
         TakeOutFaults();
+        if (dt > 0)
+        {
+            for (int i = 0; i < links.Count; i++)
+                if (links[i].Component is { } rb && !rb.PrepareStep(links[i].Body!, dt)) faults.Add(links[i]);
+            TakeOutFaults();
+        }
         Flush();
         TakeOutFaults();
     }
@@ -301,7 +312,11 @@ public sealed class PhysicsWorld : EngineSystem
             }
             c.Link = target;
             target.Colliders.Add(c);
-            if (c.SceneObject != target.Object) target.ChildColliders = true;
+            if (c.SceneObject != target.Object && !target.ChildColliders && target.Index >= 0)
+            {
+                target.ChildColliders = true;
+                childColliderLinks.Add(target);
+            }
         }
         else if (c.Shape is not null && !c.NeedsRebuild)
         {
@@ -323,7 +338,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     void CreateLink(RigidBody rb)
     {
-        var link = new BodyLink(rb.SceneObject, rb);
+        var link = new BodyLink(rb.SceneObject, rb, movedPoses);
         var body = NewBody(link, rb.Transform);
         rb.Configure(body);
         body.SetMassInertia(rb.Mass);
@@ -334,7 +349,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     BodyLink CreateStaticLink(Collider c)
     {
-        var link = new BodyLink(c.SceneObject, null);
+        var link = new BodyLink(c.SceneObject, null, movedPoses);
         NewBody(link, c.Transform).MotionType = JMotion.Static;
         return link;
     }
@@ -350,6 +365,7 @@ public sealed class PhysicsWorld : EngineSystem
         else faults.Add(link);
         link.Body = body;
         link.PoseVersion = t.WorldVersion;
+        t.PoseChanged += link.QueuePoseLook;
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
@@ -361,6 +377,8 @@ public sealed class PhysicsWorld : EngineSystem
         if (link.Body is { } body) world.Remove(body);
         link.Body = null;
         if (link.Index < 0) return;
+        link.Object.Transform.PoseChanged -= link.QueuePoseLook;
+        if (link.ChildColliders) childColliderLinks.Remove(link);
         var last = links[^1];
         links[link.Index] = last;
         last.Index = link.Index;
@@ -498,26 +516,28 @@ public sealed class PhysicsWorld : EngineSystem
     bool FollowTransform(BodyLink link, JBody body)
     {
         var t = link.Object.Transform;
+        // Reading the version keeps the world pose, so the next change here or above is announced again.
         int version = t.WorldVersion;
-        if (version != link.PoseVersion)
-        {
-            link.PoseVersion = version;
-            Vec3 position = t.Position;
-            Quat rotation = t.Rotation;
-            if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation)) return false;
-            Place(body, position, rotation);
-            link.MovedPass = pass;
-            for (int i = 0; i < link.Colliders.Count; i++) Recheck(link.Colliders[i]);
-        }
-        else if (link.ChildColliders)
-        {
-            for (int i = 0; i < link.Colliders.Count; i++)
-            {
-                var c = link.Colliders[i];
-                if (c.SceneObject != link.Object && TransformStamp.Of(c.Transform, t) != c.RelativeStamp) Recheck(c);
-            }
-        }
+        if (version == link.PoseVersion) return true;
+        link.PoseVersion = version;
+        Vec3 position = t.Position;
+        Quat rotation = t.Rotation;
+        if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation)) return false;
+        Place(body, position, rotation);
+        link.MovedPass = pass;
+        for (int i = 0; i < link.Colliders.Count; i++) Recheck(link.Colliders[i]);
         return true;
+    }
+
+    /// <summary>Colliders on child objects moved, reparented or rescaled under the body's object.</summary>
+    void FollowChildColliders(BodyLink link)
+    {
+        var t = link.Object.Transform;
+        for (int i = 0; i < link.Colliders.Count; i++)
+        {
+            var c = link.Colliders[i];
+            if (c.SceneObject != link.Object && TransformStamp.Of(c.Transform, t) != c.RelativeStamp) Recheck(c);
+        }
     }
 
     /// <summary>

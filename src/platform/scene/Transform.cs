@@ -52,10 +52,17 @@ public sealed class Transform
         Forget();
     }
 
+    /// <summary>
+    /// Raised when the world pose may have changed: by a change here, or above or a new parent while this transform
+    /// keeps a world value, as it does from any reading of <see cref="WorldVersion"/> until the next change.
+    /// </summary>
+    internal Action? PoseChanged;
+
     /// <summary>Drops the kept world pose of this transform and all below it, after a change of pose or parent.</summary>
     internal void Forget()
     {
         worldVersion++;
+        PoseChanged?.Invoke();
         if (!worldMatrixKept && !worldRotationKept && !worldPositionKept) return;
         worldMatrixKept = worldRotationKept = worldPositionKept = worldInverseKept = false;
         var children = SceneObject.Children;

@@ -56,6 +56,48 @@ public class OverlapQueryTests
         Assert.Equal(found ? 1 : 0, Physics.OverlapSphere(new Vec3(x, y, z), radius, results));
     }
 
+    /// <summary>The world reads only poses that changed; a change above the collider, or a new parent, must reach it.</summary>
+    [Theory]
+    [InlineData("parent")]
+    [InlineData("grandparent")]
+    [InlineData("grandparent twice, the parent read between")]
+    [InlineData("new parent")]
+    [InlineData("grandparent, after a step")]
+    public void A_static_collider_on_a_child_goes_wherever_what_holds_it_is_moved(string move)
+    {
+        using var f = new PhysicsFixture();
+        var top = f.Make("Top", Vec3.zero);
+        var middle = f.Make("Middle", Vec3.zero, top);
+        var held = f.Make("Held", Vec3.zero, middle).AddComponent<SphereCollider>(s => s.Radius = 0.5f);
+        var other = f.Make("Other", new Vec3(0, 0, 10));
+        var results = new List<Collider>();
+        Assert.Equal(1, Physics.OverlapSphere(Vec3.zero, 0.1f, results));
+        f.Steps(1);
+
+        var target = new Vec3(4, 0, 0);
+        switch (move)
+        {
+            case "parent": middle.Transform.Position = target; break;
+            case "grandparent": top.Transform.Position = target; break;
+            case "grandparent twice, the parent read between":
+                top.Transform.Position = new Vec3(2, 0, 0);
+                _ = middle.Transform.Position;
+                top.Transform.Position = target;
+                break;
+            case "new parent":
+                other.Transform.Position = target;
+                held.SceneObject.SetParent(other, keepWorldPose: false);
+                break;
+            case "grandparent, after a step":
+                top.Transform.Position = target;
+                f.Steps(1);
+                break;
+        }
+
+        Assert.Equal(new Collider[] { held }, results.Take(Physics.OverlapSphere(target, 0.1f, results)));
+        Assert.Equal(0, Physics.OverlapSphere(Vec3.zero, 0.1f, results));
+    }
+
     [Fact]
     public void Moving_a_static_collider_by_code_moves_it_for_queries_and_contacts()
     {
