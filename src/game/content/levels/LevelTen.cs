@@ -22,7 +22,7 @@ public static class LevelTen
         LevelKeys.Build(level, (1.3f, 22), (-1.3f, 100), (1.3f, 150));
 
         DronePiece.Build(level, 58, 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f));
-        BallGroup.Build(level, 63, Side, 2, 8);
+        BallGroup.Build(level, 63, Side, 2, 9);
         MultiplierPiece.Build(level, 67, Flank, 11);
         MultiplierPiece.Build(level, 72, Flank, 11);
 
