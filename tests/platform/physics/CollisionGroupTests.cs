@@ -37,11 +37,7 @@ public class CollisionGroupTests
     {
         using var f = new PhysicsFixture();
         f.World.IgnoreCollisions("Debris", "Debris");
-        f.Floor();
-        var bottom = f.Ball("Bottom", new Vec3(0, 0.5f, 0), radius: 0.5f);
-        bottom.CollisionGroup = "Debris";
-        var top = f.Ball("Top", new Vec3(0, 2f, 0), radius: 0.5f);
-        top.CollisionGroup = "Debris";
+        var top = DebrisBallAboveAnother(f, 2f);
         f.Steps(150);
         top.CollisionGroup = null;
         top.Transform.Position = new Vec3(0, 2.5f, 0);
@@ -55,17 +51,23 @@ public class CollisionGroupTests
     public void Groups_told_to_ignore_each_other_once_both_are_in_the_world_pass_through()
     {
         using var f = new PhysicsFixture();
-        f.Floor();
-        var bottom = f.Ball("Bottom", new Vec3(0, 0.5f, 0), radius: 0.5f);
-        bottom.CollisionGroup = "Debris";
-        var top = f.Ball("Top", new Vec3(0, 1.7f, 0), radius: 0.5f);
-        top.CollisionGroup = "Debris";
+        var top = DebrisBallAboveAnother(f, 1.7f);
         f.Steps(2);
 
         f.World.IgnoreCollisions("Debris", "Debris");
         f.Steps(150);
 
         Assert.InRange(top.Transform.Position.y, 0.45f, 0.55f);
+    }
+
+    /// <summary>A floor, a "Debris" ball resting on it and another starting at <paramref name="height"/> above it; the upper one.</summary>
+    static SphereCollider DebrisBallAboveAnother(PhysicsFixture f, float height)
+    {
+        f.Floor();
+        f.Ball("Bottom", new Vec3(0, 0.5f, 0), radius: 0.5f).CollisionGroup = "Debris";
+        var top = f.Ball("Top", new Vec3(0, height, 0), radius: 0.5f);
+        top.CollisionGroup = "Debris";
+        return top;
     }
 
     [Fact]
