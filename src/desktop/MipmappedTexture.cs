@@ -71,13 +71,13 @@ static class MipmappedTexture
                 byte* c = from + (y1 * w + x0) * channels, d = from + (y1 * w + x1) * channels;
                 byte* o = to + (y * w2 + x) * channels;
                 int weight = a[alpha] + b[alpha] + c[alpha] + d[alpha];
-                for (int k = 0; k < alpha; k++)
-                {
-                    o[k] = weight == 0
-                        ? (byte)((a[k] + b[k] + c[k] + d[k] + 2) / 4)
-                        : (byte)((a[k] * a[alpha] + b[k] * b[alpha] + c[k] * c[alpha] + d[k] * d[alpha] + weight / 2) / weight);
-                }
-                o[alpha] = (byte)((weight + 2) / 4);
+                // All clear or all opaque (most blocks), the weighted average is the plain one.
+                if (weight == 0 || weight == 4 * 255)
+                    for (int k = 0; k < alpha; k++) o[k] = (byte)((a[k] + b[k] + c[k] + d[k] + 2) >> 2);
+                else
+                    for (int k = 0; k < alpha; k++)
+                        o[k] = (byte)((a[k] * a[alpha] + b[k] * b[alpha] + c[k] * c[alpha] + d[k] * d[alpha] + weight / 2) / weight);
+                o[alpha] = (byte)((weight + 2) >> 2);
             }
         }
     }
