@@ -57,8 +57,8 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         world.SolveMode = SolveMode.Deterministic;
-        // Six passes with bias, as Jitter's default, but two without instead of four: the last two of those changed
-        // nothing a player sees (balls come to rest in the bins the same) and cost a tenth of a busy step.
+        // Six passes with bias, as Jitter's default, but two without instead of four: piles in the bins settle alike
+        // with two, and the other two cost about a tenth of a busy step.
         world.SolverIterations = (6, 2);
         // Extra points between flat faces help large boxes settle; what moves in the scene is balls and small shards,
         // whose contacts the filter makes itself.
