@@ -32,10 +32,10 @@ public sealed partial class Engine
         RunStarts();
         RunPhysicsSteps();
 
-        RunMoment<FrameMoment>(frameList);
+        RunMoment(frameList, FrameMoment, nameof(Behaviour.OnFrame));
         Routines.ResumeAll();
-        Scheduler.RunDue(Time.FrameDelta);
-        RunMoment<LateFrameMoment>(lateList);
+        Scheduler.RunDue(Faults, Time.FrameDelta);
+        RunMoment(lateList, LateFrameMoment, nameof(Behaviour.OnLateFrame));
 
         EndFrame();
     }
@@ -52,7 +52,7 @@ public sealed partial class Engine
             if (!b.IsActiveAndEnabled) continue;
             b.Started = true;
             pendingStart[i] = null;
-            b.OnStart();
+            Faults.Call(b, static b => b.OnStart(), nameof(Behaviour.OnStart));
         }
         pendingStart.RemoveAll(static b => b is null);
     }
@@ -68,32 +68,30 @@ public sealed partial class Engine
             steps++;
             for (int i = 0; i < interpolated.Count; i++) interpolated[i].SnapStepStart();
             Time.InPhysicsStep = true;
-            RunMoment<PhysicsStepMoment>(physicsList);
+            RunMoment(physicsList, PhysicsStepMoment, nameof(Behaviour.OnPhysicsStep));
             for (int i = 0; i < systems.Count; i++) systems[i].OnPhysicsStep((float)dt);
             Time.InPhysicsStep = false;
         }
         StepsLastFrame = steps;
     }
 
-    interface IMoment { void Run(Behaviour b); }
-    struct PhysicsStepMoment : IMoment { public readonly void Run(Behaviour b) => b.OnPhysicsStep(); }
-    struct FrameMoment : IMoment { public readonly void Run(Behaviour b) => b.OnFrame(); }
-    struct LateFrameMoment : IMoment { public readonly void Run(Behaviour b) => b.OnLateFrame(); }
+    static readonly Action<Behaviour> PhysicsStepMoment = static b => b.OnPhysicsStep();
+    static readonly Action<Behaviour> FrameMoment = static b => b.OnFrame();
+    static readonly Action<Behaviour> LateFrameMoment = static b => b.OnLateFrame();
 
-    /// <summary>Runs one moment over a list; generic over a struct so each moment gets its own tight loop.</summary>
+    /// <summary>Runs one moment over a list, each call guarded.</summary>
     /// <remarks>
     /// Behaviours registered during the loop land beyond the captured span and wait for their start; removals
     /// happen only at the end of the frame, so the span stays valid. EnableDelivered is true exactly while the
     /// behaviour is enabled, active in the hierarchy and not destroyed.
     /// </remarks>
-    static void RunMoment<T>(List<Behaviour> list) where T : struct, IMoment
+    void RunMoment(List<Behaviour> list, Action<Behaviour> moment, string name)
     {
         var span = CollectionsMarshal.AsSpan(list);
-        var moment = default(T);
         for (int i = 0; i < span.Length; i++)
         {
             var b = span[i];
-            if (b.Started && b.EnableDelivered) moment.Run(b);
+            if (b.Started && b.EnableDelivered) Faults.Call(b, moment, name);
         }
     }
 
