@@ -11,10 +11,16 @@ sealed class GameFixture : IDisposable
     public readonly SettableNetworkReachability Network = new();
     public readonly RecordingApplication Application = new();
 
-    public GameFixture(int seed = 1, int width = 720, int height = 1280, Dictionary<string, int>? stored = null, bool android = false)
+    /// <param name="backing">Where the store lives; in memory, holding <paramref name="stored"/>, by default.</param>
+    public GameFixture(int seed = 1, int width = 720, int height = 1280, Dictionary<string, int>? stored = null, bool android = false,
+        IPrefsBacking? backing = null)
     {
-        var backing = new MemoryPrefsBacking();
-        if (stored is not null) backing.Save(stored);
+        if (backing is null)
+        {
+            var memory = new MemoryPrefsBacking();
+            if (stored is not null) memory.Save(stored);
+            backing = memory;
+        }
         Application.Platform = android ? AppPlatform.Android : AppPlatform.Desktop;
         Host = new HeadlessHost(new EngineServices
         {
