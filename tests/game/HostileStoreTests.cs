@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Quillop.Platform;
@@ -75,16 +74,7 @@ public class HostileStoreTests
             case "cut short": File.WriteAllText(path, """{"Coins": 800, "CurrentLev"""); break;
             case "not JSON": File.WriteAllText(path, "Coins=800"); break;
             case "an array": File.WriteAllText(path, "[1, 2]"); break;
-            case "named pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
-                break;
-            case "folder": Directory.CreateDirectory(path); break;
-            case "link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case "link to nowhere": File.CreateSymbolicLink(path, dir.File("gone")); break;
+            default: FileKinds.Plant(kind, path); break;
         }
 
         PlayThrough(dir);
