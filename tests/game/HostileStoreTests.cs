@@ -59,11 +59,11 @@ public class HostileStoreTests
         PlayThrough(dir);
     }
 
-    public static TheoryData<string> FileKinds() =>
+    public static TheoryData<string> StorePathKinds() =>
         ["empty", "cut short", "not JSON", "an array", "named pipe", "folder", "link to a device", "link to nowhere"];
 
     [Theory]
-    [MemberData(nameof(FileKinds))]
+    [MemberData(nameof(StorePathKinds))]
     public void AnythingAtTheStorePathStartsIntoAPlayableGame(string kind)
     {
         using var dir = new TempFolder();
