@@ -32,10 +32,10 @@ public sealed partial class Engine
         RunStarts();
         RunPhysicsSteps();
 
-        RunMoment(frameList, FrameMoment, nameof(Behaviour.OnFrame));
+        RunMoment<FrameMoment>(frameList);
         Routines.ResumeAll();
         Scheduler.RunDue(Faults, Time.FrameDelta);
-        RunMoment(lateList, LateFrameMoment, nameof(Behaviour.OnLateFrame));
+        RunMoment<LateFrameMoment>(lateList);
 
         EndFrame();
     }
@@ -68,32 +68,37 @@ public sealed partial class Engine
             steps++;
             for (int i = 0; i < interpolated.Count; i++) interpolated[i].SnapStepStart();
             Time.InPhysicsStep = true;
-            RunMoment(physicsList, PhysicsStepMoment, nameof(Behaviour.OnPhysicsStep));
+            RunMoment<PhysicsStepMoment>(physicsList);
             for (int i = 0; i < systems.Count; i++) systems[i].OnPhysicsStep((float)dt);
             Time.InPhysicsStep = false;
         }
         StepsLastFrame = steps;
     }
 
-    static readonly Action<Behaviour> PhysicsStepMoment = static b => b.OnPhysicsStep();
-    static readonly Action<Behaviour> FrameMoment = static b => b.OnFrame();
-    static readonly Action<Behaviour> LateFrameMoment = static b => b.OnLateFrame();
+    struct PhysicsStepMoment : FaultGuard.IMoment
+    {
+        public readonly string Name => nameof(Behaviour.OnPhysicsStep);
+        public readonly void Run(Behaviour b) => b.OnPhysicsStep();
+    }
 
-    /// <summary>Runs one moment over a list, each call guarded.</summary>
+    struct FrameMoment : FaultGuard.IMoment
+    {
+        public readonly string Name => nameof(Behaviour.OnFrame);
+        public readonly void Run(Behaviour b) => b.OnFrame();
+    }
+
+    struct LateFrameMoment : FaultGuard.IMoment
+    {
+        public readonly string Name => nameof(Behaviour.OnLateFrame);
+        public readonly void Run(Behaviour b) => b.OnLateFrame();
+    }
+
+    /// <summary>Runs one moment over a list.</summary>
     /// <remarks>
     /// Behaviours registered during the loop land beyond the captured span and wait for their start; removals
-    /// happen only at the end of the frame, so the span stays valid. EnableDelivered is true exactly while the
-    /// behaviour is enabled, active in the hierarchy and not destroyed.
+    /// happen only at the end of the frame, so the span stays valid.
     /// </remarks>
-    void RunMoment(List<Behaviour> list, Action<Behaviour> moment, string name)
-    {
-        var span = CollectionsMarshal.AsSpan(list);
-        for (int i = 0; i < span.Length; i++)
-        {
-            var b = span[i];
-            if (b.Started && b.EnableDelivered) Faults.Call(b, moment, name);
-        }
-    }
+    void RunMoment<T>(List<Behaviour> list) where T : struct, FaultGuard.IMoment => Faults.RunMoment<T>(CollectionsMarshal.AsSpan(list));
 
     void EndFrame()
     {

@@ -85,6 +85,40 @@ public sealed class FaultGuard
         }
     }
 
+    /// <summary>A per-step moment, as a struct so each gets its own tight loop with direct calls.</summary>
+    internal interface IMoment
+    {
+        string Name { get; }
+        void Run(Behaviour b);
+    }
+
+    /// <summary>
+    /// Runs moment <typeparamref name="T"/> for every behaviour of <paramref name="list"/> that has started and is
+    /// enabled and active (EnableDelivered is exactly that), each call guarded. The loop is entered once per list,
+    /// not once per call, and after a fault it goes on from the next behaviour.
+    /// </summary>
+    internal void RunMoment<T>(ReadOnlySpan<Behaviour> list) where T : struct, IMoment
+    {
+        var moment = default(T);
+        int i = 0;
+        while (i < list.Length)
+        {
+            try
+            {
+                for (; i < list.Length; i++)
+                {
+                    var b = list[i];
+                    if (b.Started && b.EnableDelivered) moment.Run(b);
+                }
+            }
+            catch (Exception e)
+            {
+                if (Contain(e, list[i], moment.Name)) throw;
+                i++;
+            }
+        }
+    }
+
     /// <summary>Records the fault; true when it should be rethrown.</summary>
     bool Contain(Exception error, object target, string moment)
     {
