@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Quillop.Desktop;
 using Quillop.Platform;
 using Quillop.Tests.Platform;
@@ -25,6 +26,20 @@ public class DesktopHostTests
         }
         using var reopened = DesktopServices.Create(data.Path, TextWriter.Null);
         Assert.Equal(1, reopened.Services.Prefs.GetInt("QuitSeen"));
+    }
+
+    [WindowFact]
+    public void ASizeLargerThanTheMonitorIsFittedToItWithItsShape()
+    {
+        var engine = new Engine();
+        engine.RegisterScene(DemoScene.Name, DemoScene.Build);
+        using var host = new DesktopHost(new DesktopOptions { Size = (4000, 8000), Frames = 1 }, engine, DemoScene.Name, TextWriter.Null);
+        host.Run();
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Assert.InRange(width, 1, Raylib.GetMonitorWidth(monitor));
+        Assert.InRange(height, 1, Raylib.GetMonitorHeight(monitor));
+        Assert.Equal(0.5, width / (double)height, 2);
     }
 
     [WindowFact]
