@@ -17,14 +17,16 @@ static class AlreadyRunningWindow
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetTargetFPS(30);
         var shown = Stopwatch.StartNew();
-        var font = Raylib.GetFontDefault();
-        while (!Raylib.WindowShouldClose() && shown.Elapsed.TotalSeconds < ShownSeconds)
+        using (var face = new UiFont(errors: TextWriter.Null))
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(20, 22, 30, 255));
-            var size = Raylib.MeasureTextEx(font, Message, 24, 2);
-            Raylib.DrawTextEx(font, Message, new Vector2((440 - size.X) / 2, (120 - size.Y) / 2), 24, 2, new Color(245, 246, 250, 255));
-            Raylib.EndDrawing();
+            while (!Raylib.WindowShouldClose() && shown.Elapsed.TotalSeconds < ShownSeconds)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Color(20, 22, 30, 255));
+                var size = Raylib.MeasureTextEx(face.Font, Message, 30, 1);
+                Raylib.DrawTextEx(face.Font, Message, new Vector2((440 - size.X) / 2, (120 - size.Y) / 2), 30, 1, new Color(245, 246, 250, 255));
+                Raylib.EndDrawing();
+            }
         }
         Raylib.CloseWindow();
     }
