@@ -56,7 +56,7 @@ public sealed partial class GameController : Behaviour
         noAddPanel.SetActive(false);
         noAddInter.SetActive(false);
 
-        if (GetAspectRatio(Screen.Width, Screen.Height) > 0.6f) canvas1.MatchWidthOrHeight = 1;
+        FitCanvasToScreen();
 
         DataBase.SeedFirstRun();
         ChooseColours();
@@ -104,6 +104,7 @@ public sealed partial class GameController : Behaviour
 
     protected override void OnFrame()
     {
+        RefitCanvasOnResize();
         if (!GameServices.IsAndroid)
         {
             MainMenu.instance.isVibrate = false;
