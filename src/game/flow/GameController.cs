@@ -105,6 +105,7 @@ public sealed partial class GameController : Behaviour
     protected override void OnFrame()
     {
         RefitCanvasOnResize();
+        PauseWhenWindowLeft();
         if (!GameServices.IsAndroid)
         {
             MainMenu.instance.isVibrate = false;
@@ -113,7 +114,7 @@ public sealed partial class GameController : Behaviour
 
         if (isGameOver && isSaveMeProcess && !StepSaveMeRing()) return;
 
-        if (Input.BackPressed && isPlayable && !isGameOver && !isLevelFinish)
+        if ((Input.BackPressed || Input.Pressed(GameButtons.Pause)) && isPlayable && !isGameOver && !isLevelFinish)
         {
             if (!pausePanel.ActiveSelf) btnPause();
             else btnPauseClose();
