@@ -6,7 +6,7 @@ namespace Quillop.Desktop;
 
 /// <summary>
 /// Hands the window's input to the engine before each frame: the left mouse button or the first touch as the primary
-/// pointer, Esc as the back key, and the window size as the screen.
+/// pointer, Esc as the back key, the keyboard's and gamepad's other controls, and the window size as the screen.
 /// </summary>
 static class InputFeed
 {
@@ -29,6 +29,7 @@ static class InputFeed
         engine.Input.ReportPointer(held, ToScreen(window, height));
 
         if (Raylib.IsKeyPressed(BackKey)) engine.Input.ReportBack();
+        KeysAndPads.Feed(engine.Input);
     }
 
     /// <summary>Window pixels (origin top left, y down) to screen pixels (origin bottom left, y up).</summary>

@@ -105,6 +105,7 @@ public sealed partial class PlayerMove : Behaviour
         position = Transform.Position;
         HandleTouch();
         if (deltaPos != Vec2.zero && isSwapMove && !IsPointerOverUIObject()) Steer(dt);
+        else if (isSwapMove) SteerByKeys(dt);
         if (isfrontMove)
         {
             // The body's z comes from the tracked distance, one step ahead of it, not from the body.

@@ -2,7 +2,7 @@ namespace Quillop.Platform;
 
 /// <summary>The input seen by this frame: a snapshot taken at its start from what the host reported.</summary>
 /// <remarks>Pointer positions are screen pixels with the origin at the bottom left and y up.</remarks>
-public sealed class Input
+public sealed partial class Input
 {
     bool hostHeld, hostBack;
     Vec2 hostPosition;
@@ -49,6 +49,7 @@ public sealed class Input
         PointerPosition = hostPosition;
         BackPressed = hostBack;
         hostBack = false;
+        SnapshotButtons();
     }
 
     bool IsCaptured(Vec2 position)

@@ -32,6 +32,7 @@ public static class ShopUi
         var title = kit.Label("Title", card, "SHOP", UiStyle.Title, UiStyle.Ink, Top, new Vec2(400, 80), new Vec2(0, -20));
         title.OutlineWidth = 0;
         var close = kit.RoundButton("Close Button", card, UiPictures.Close, UiStyle.Red, TopRight, 84, new Vec2(-22, -18), null);
+        close.TakesFocusFirst = true;
 
         var view = kit.Box("Pages", card, Top, new Vec2(640, 448), new Vec2(0, -466)).SceneObject;
         view.AddComponent<Image>(i =>
