@@ -16,6 +16,7 @@ static class Program
         ["alloc"] = AllocBench.Run,
         ["startup"] = StartupBench.Run,
         ["memory"] = MemoryBench.Run,
+        ["fps"] = FpsBench.Run,
     };
 
     static int Main(string[] args)

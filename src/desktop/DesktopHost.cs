@@ -149,6 +149,9 @@ sealed class DesktopHost : IDisposable
 
     internal Renderer Renderer => renderer;
 
+    /// <summary>Runs after the window's input is handed to the engine, before the frame: a benchmark's bot takes the pointer here.</summary>
+    public Action? BeforeFrame { get; set; }
+
     static void FitToMonitor()
     {
         int monitor = Raylib.GetCurrentMonitor();
@@ -173,9 +176,10 @@ sealed class DesktopHost : IDisposable
         HandleHostKeys();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         InputFeed.Feed(Engine, width, height);
+        BeforeFrame?.Invoke();
 
         double now = clock.Elapsed.TotalSeconds;
-        double delta = Frames == 0 ? 1.0 / 60 : now - lastFrameAt;
+        double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
         Engine.Frame(delta);
         audio.Update();

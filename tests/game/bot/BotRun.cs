@@ -47,9 +47,12 @@ public sealed class BotRun : IDisposable
     /// <summary>One frame with the bot at the pointer.</summary>
     public void Step()
     {
-        bot?.Drive();
+        Steer();
         Host.Step();
     }
+
+    /// <summary>The bot's move for the coming frame alone, for measurements that time the frame without it.</summary>
+    public void Steer() => bot?.Drive();
 
     /// <summary>Plays until the level ends either way; false if neither happened within the limit.</summary>
     public bool PlayLevel(double limitSeconds = 150)

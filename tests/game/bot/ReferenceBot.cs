@@ -31,7 +31,7 @@ public sealed class ReferenceBot
     /// <summary>Steps between two looks at the road: about a tenth of a second, like a player's glance.</summary>
     const int LookEvery = 5;
 
-    readonly HeadlessHost host;
+    readonly Engine engine;
     readonly List<BallControl> balls = new();
     readonly List<BallCounterCheck> stops = new();
     readonly List<MulBall> multipliers = new();
@@ -41,7 +41,10 @@ public sealed class ReferenceBot
     bool held;
     int steps;
 
-    public ReferenceBot(HeadlessHost host) => this.host = host;
+    public ReferenceBot(HeadlessHost host) : this(host.Engine) { }
+
+    /// <summary>Steers through the engine's input, whichever host runs it (a window's host must not feed its own pointer).</summary>
+    public ReferenceBot(Engine engine) => this.engine = engine;
 
     /// <summary>Where the bot steered to in the last step.</summary>
     public float Target { get; private set; }
@@ -53,7 +56,7 @@ public sealed class ReferenceBot
         var at = runner.Transform.Position;
         if (steps++ % LookEvery == 0) Target = Aim(at);
         float gap = Target - at.x;
-        var screen = host.Engine.Screen;
+        var screen = engine.Screen;
         if (!held)
         {
             Press(new Vec2(screen.Width / 2f, screen.Height * 0.3f));
@@ -69,7 +72,7 @@ public sealed class ReferenceBot
         if (x < 20 || x > screen.Width - 20)
         {
             held = false;
-            host.SetPointer(false);
+            engine.Input.ReportPointer(false, engine.Input.PointerPosition);
             return;
         }
         Press(new Vec2(x, pointer.y));
@@ -79,14 +82,14 @@ public sealed class ReferenceBot
     public void Release()
     {
         held = false;
-        host.SetPointer(false);
+        engine.Input.ReportPointer(false, engine.Input.PointerPosition);
     }
 
     void Press(Vec2 at)
     {
         pointer = at;
         held = true;
-        host.SetPointer(true, at);
+        engine.Input.ReportPointer(true, at);
     }
 
     float Aim(Vec3 runner)
