@@ -17,7 +17,7 @@ sealed class WindowedBotRun : IDisposable
     readonly DesktopHost host;
     ReferenceBot? bot;
 
-    public WindowedBotRun(int width, int height, IApplication application, int seed = 1)
+    public WindowedBotRun(int width, int height, IApplication application, RenderScaleMode renderScale = RenderScaleMode.Auto, int seed = 1)
     {
         var backing = new MemoryPrefsBacking();
         // A returning player, as the bot's headless runs have: first-run seeding would put the level back to 1.
@@ -30,11 +30,13 @@ sealed class WindowedBotRun : IDisposable
         }, seed);
         LevelData.isselectkey = false;
         GameScene.Register(Engine);
-        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime }, Engine, GameScene.Name);
+        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime, RenderScale = renderScale }, Engine, GameScene.Name);
         host.BeforeFrame = () => bot?.Drive();
     }
 
     public Engine Engine { get; }
+
+    public DynamicResolution Resolution => host.ScenePass.Resolution;
 
     /// <summary>Each frame's wall time, from the loop's turn to the frame presented.</summary>
     public List<double> FrameTimes { get; } = new();
