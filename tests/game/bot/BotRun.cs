@@ -51,13 +51,18 @@ public sealed class BotRun : IDisposable
     /// <summary>One frame with the autopilot's finger on the host's pointer, as a player's would be.</summary>
     public void Step()
     {
-        if (steer)
-        {
-            var finger = Pilot;
-            finger.Drive();
-            Host.SetPointer(finger.PointerHeld, finger.PointerPosition);
-        }
+        Steer();
         Host.Step();
+    }
+
+    /// <summary>The autopilot's move for the coming frame alone, its finger put on the host's pointer, as a player's
+    /// would be; for measurements that time the frame without it.</summary>
+    public void Steer()
+    {
+        if (!steer) return;
+        var finger = Pilot;
+        finger.Drive();
+        Host.SetPointer(finger.PointerHeld, finger.PointerPosition);
     }
 
     /// <summary>Lifts the autopilot's finger.</summary>
