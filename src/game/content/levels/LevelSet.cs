@@ -22,5 +22,6 @@ public static class LevelSet
         new("Level13", LevelThirteen.Build),
         new("Level14", LevelFourteen.Build),
         new("Level15", LevelFifteen.Build),
+        new("Level16", LevelSixteen.Build),
     };
 }
