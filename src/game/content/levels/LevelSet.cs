@@ -23,5 +23,6 @@ public static class LevelSet
         new("Level14", LevelFourteen.Build),
         new("Level15", LevelFifteen.Build),
         new("Level16", LevelSixteen.Build),
+        new("Level17", LevelSeventeen.Build),
     };
 }
