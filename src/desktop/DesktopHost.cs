@@ -126,7 +126,8 @@ sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        if (options.Size is null) FitToMonitor();
+        // The portrait default takes what the monitor comfortably has; a size asked for is only shrunk to fit it.
+        FitToMonitor(options.Size is null ? WindowFit.UsableShare : 1f, width, height);
         // The loop keeps its own time (see RunFrame), so that the work of a frame can be told from its wait.
         Raylib.SetTargetFPS(0);
         // On a 60 Hz monitor frames are also held to its refresh, so they never tear; other rates keep the timer alone
@@ -161,11 +162,11 @@ sealed class DesktopHost : IDisposable
     /// <summary>Runs after the window's input is handed to the engine, before the frame: a benchmark's bot takes the pointer here.</summary>
     public Action? BeforeFrame { get; set; }
 
-    static void FitToMonitor()
+    static void FitToMonitor(float usableShare, int width, int height)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        var (w, h) = WindowFit.For(mw, mh);
+        var (w, h) = WindowFit.For(mw, mh, width, height, usableShare);
         if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);

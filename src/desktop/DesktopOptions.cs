@@ -3,7 +3,29 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--render-scale auto|full]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--render-scale auto|full] [--help] [--version]";
+
+    /// <summary>What <c>--help</c> prints.</summary>
+    public static string Help => string.Join('\n',
+        Usage,
+        "",
+        "  --size <w>x<h>        open the window at that size (fitted to the monitor when larger)",
+        "  --frames <count>      stop after that many frames",
+        "  --screenshot <file>   save the last frame drawn as a PNG",
+        "  --headless            run the game with no window, as fast as it goes",
+        "  --exercise <seed>     with --headless, play seeded random input",
+        $"  --scene-state <name>  stage one moment of the game and stop: {string.Join(", ", SceneStateDriver.Names)}",
+        "  --render-scale <m>    auto: the 3D scene's resolution follows the frame time; full: always the window's",
+        "  --help                print this and exit",
+        "  --version             print the version and exit",
+        "",
+        "Progress is kept in $XDG_DATA_HOME/quillop (by default ~/.local/share/quillop).");
+
+    /// <summary>Print <see cref="Help"/> and exit.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
 
     /// <summary>Window size; null fits the portrait default to the monitor.</summary>
     public (int width, int height)? Size { get; init; }
@@ -60,6 +82,12 @@ sealed record DesktopOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--exercise" when int.TryParse(value, out int seed):
                     options = options with { ExerciseSeed = seed };

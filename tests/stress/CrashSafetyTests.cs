@@ -74,10 +74,12 @@ public class CrashSafetyTests
         return values;
     }
 
-    /// <summary>Nothing was set aside as unreadable, and every analytics line is one whole JSON object.</summary>
+    /// <summary>Nothing was set aside as unreadable, no fault was logged, and every analytics line is one whole JSON object.</summary>
     static void AssertNoCorruptFile(string folder, int kill)
     {
         Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+        string faults = Path.Combine(folder, FileFaultLog.FileName);
+        Assert.False(File.Exists(faults), $"kill {kill}: the game logged faults\n{(File.Exists(faults) ? File.ReadAllText(faults) : "")}");
         string analytics = Path.Combine(folder, JsonLinesAnalytics.FileName);
         if (!File.Exists(analytics)) return;
         foreach (var line in File.ReadAllLines(analytics))

@@ -9,12 +9,13 @@ sealed class GameProgram : IDisposable
     const int SigKill = 9, SigStop = 19;
 
     readonly Process process;
-    readonly System.Text.StringBuilder errors = new();
+    readonly System.Text.StringBuilder errors = new(), output = new();
 
     GameProgram(Process process)
     {
         this.process = process;
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
     }
@@ -41,6 +42,8 @@ sealed class GameProgram : IDisposable
     public bool HasExited => process.HasExited;
 
     public string Errors { get { lock (errors) return errors.ToString(); } }
+
+    public string Output { get { lock (output) return output.ToString(); } }
 
     /// <summary>Freezes the process where it stands: between two system calls, with its files exactly as it left them.</summary>
     public void Freeze() => Signal(SigStop);

@@ -148,7 +148,7 @@ public sealed class PlayerSelection : Behaviour
     {
         int coins = DataBase.GetCoins() - unlockAmount;
         DataBase.SetCoins(coins);
-        GameController.instance.coinText.Value = Decimal(coins);
+        GameController.instance.coinText.Value = NumberLabel.Of(coins);
         unlockLable.SetActive(false);
     }
 

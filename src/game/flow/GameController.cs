@@ -64,9 +64,8 @@ public sealed partial class GameController : Behaviour
         SpawnStoredLevel();
 
         gameHud.SetActive(false);
-        curLeveltext.Value = Decimal(currentLevelNo);
-        nextLevelText.Value = Decimal(currentLevelNo + 1);
-        coinText.Value = Decimal(DataBase.GetCoins());
+        ShowLevelNumbers();
+        coinText.Value = NumberLabel.Of(DataBase.GetCoins());
     }
 
     void ChooseColours()
@@ -95,7 +94,10 @@ public sealed partial class GameController : Behaviour
     void SpawnStoredLevel()
     {
         int level = DataBase.GetCurrentLevel();
-        currentLevel = Spawn(Levels[TemplateIndex(level, Levels.Length, DataBase.GetLastLevel())], Transform.Position, Quat.identity);
+        int index = TemplateIndex(level, Levels.Length, DataBase.GetLastLevel());
+        // A "LastLevel" from a build with more templates, or none at all, is drawn again as level completion draws it.
+        if (index < 0 || index >= Levels.Length) index = Random.Range(1, Levels.Length);
+        currentLevel = Spawn(Levels[index], Transform.Position, Quat.identity);
         currentLevelNo = level;
     }
 
@@ -157,6 +159,12 @@ public sealed partial class GameController : Behaviour
     }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    void ShowLevelNumbers()
+    {
+        curLeveltext.Value = NumberLabel.Of(currentLevelNo);
+        nextLevelText.Value = NumberLabel.Of(DataBase.Plus(currentLevelNo, 1));
+    }
 
     public void Playgame()
     {

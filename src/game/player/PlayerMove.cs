@@ -58,7 +58,8 @@ public sealed partial class PlayerMove : Behaviour
     {
         maxThrust = 12;
         var prefs = GameServices.Prefs;
-        if (prefs.HasKey("pluskey")) keycount = prefs.GetInt("pluskey");
+        // A key count outside 0 to 3 is read as absent: it would name a key that does not exist.
+        if (prefs.HasKey("pluskey") && prefs.GetInt("pluskey") is >= 0 and <= 3) keycount = prefs.GetInt("pluskey");
         keycttext.Value = keycount.ToString(CultureInfo.InvariantCulture);
 
         giftbutton = ChildrenOf(giftbuttonHolder, out TotalGiftbutton);

@@ -7,6 +7,8 @@ namespace Quillop.Platform;
 public sealed class DesktopApplication : IApplication
 {
     public const double NoticeSeconds = 2.5;
+    /// <summary>Long enough to read a path in.</summary>
+    public const double StartNoticeSeconds = 12;
 
     readonly SystemLinkOpener opener;
     readonly Func<double> clock;
@@ -43,10 +45,12 @@ public sealed class DesktopApplication : IApplication
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    public void ShowNotice(string text)
+    public void ShowNotice(string text) => ShowNotice(text, NoticeSeconds);
+
+    public void ShowNotice(string text, double seconds)
     {
         notice = text;
-        noticeUntil = clock() + NoticeSeconds;
+        noticeUntil = clock() + seconds;
     }
 
     /// <summary>What a share does on desktop, where there is no share sheet: the text goes to the clipboard.</summary>

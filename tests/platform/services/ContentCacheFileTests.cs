@@ -88,8 +88,7 @@ public class ContentCacheFileTests
     {
         using var dir = new TempFolder();
         var cache = Cache(dir.Path);
-        if (kind == "folder") Directory.CreateDirectory(cache.FilePath);
-        else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [cache.FilePath])) mkfifo.WaitForExit();
+        FileKinds.Plant(kind, cache.FilePath);
 
         Assert.Null(cache.Load(Key));
         Assert.False(cache.Save(Key, Sample()));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Quillop.Platform;
@@ -105,29 +104,12 @@ public class JsonFilePrefsBackingTests
     /// <summary>Things other than a plain file that can sit at the store's path.</summary>
     public static TheoryData<string> OtherFileKinds() => ["named pipe", "folder", "link to a device", "link to a folder"];
 
-    static void Plant(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "named pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
-                break;
-            case "folder": Directory.CreateDirectory(path); break;
-            case "link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case "link to a folder": File.CreateSymbolicLink(path, System.IO.Path.GetTempPath()); break;
-        }
-    }
-
     [Theory]
     [MemberData(nameof(OtherFileKinds))]
     public void SomethingOtherThanAFileAtTheStorePathIsLeftAloneAndTheGameRunsInMemory(string kind)
     {
         using var dir = new TempFolder();
-        Plant(kind, dir.File("prefs.json"));
+        FileKinds.Plant(kind, dir.File("prefs.json"));
 
         var backing = Backing(dir.Path);
         var prefs = new PrefsStore(backing);

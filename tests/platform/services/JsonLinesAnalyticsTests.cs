@@ -44,7 +44,7 @@ public class JsonLinesAnalyticsTests
     {
         using var dir = new TempFolder();
         string pipe = dir.File("analytics.jsonl");
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        FileKinds.Plant("named pipe", pipe);
         var errors = new StringWriter();
         var analytics = new JsonLinesAnalytics(pipe, errors);
 
