@@ -9,7 +9,7 @@ namespace Quillop.Desktop;
 /// draw the 3D pass, the UI, the advert overlays and the notice, present, and wait for the next 1/60 s.
 /// </summary>
 /// <remarks>raylib keeps one window per process: only one host may be open at a time.</remarks>
-sealed class DesktopHost : IDisposable
+sealed partial class DesktopHost : IDisposable
 {
     const string Title = "Quillop";
 
@@ -120,6 +120,7 @@ sealed class DesktopHost : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.SetOnWindow();
         Raylib.SetWindowMinSize(180, 320);
         if (options.Size is null) FitToMonitor();
         Raylib.SetTargetFPS(options.TargetFps);
@@ -170,6 +171,7 @@ sealed class DesktopHost : IDisposable
     public bool RunFrame()
     {
         if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
+        if (SleepWhileMinimised()) return true;
         HandleHostKeys();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         InputFeed.Feed(Engine, width, height);
@@ -178,12 +180,14 @@ sealed class DesktopHost : IDisposable
         double delta = Frames == 0 ? 1.0 / 60 : now - lastFrameAt;
         lastFrameAt = now;
         Engine.Frame(delta);
+        MuteWhileAway();
         audio.Update();
 
         Raylib.BeginDrawing();
         renderer.Draw(Engine, width, height);
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, width, height);
+        FocusRingView.Draw(Engine, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
         Frames++;

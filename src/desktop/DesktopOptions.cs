@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--write-icon <file.png>]";
 
     /// <summary>Window size; null fits the portrait default to the monitor.</summary>
     public (int width, int height)? Size { get; init; }
@@ -22,6 +22,9 @@ sealed record DesktopOptions
 
     /// <summary>Stage this moment of the game in the window, then stop (for the README's pictures); see <see cref="SceneStateDriver"/>.</summary>
     public string? SceneState { get; init; }
+
+    /// <summary>Write the game's icon here as a PNG and stop, without opening a window (for the desktop entry).</summary>
+    public string? IconPath { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
@@ -46,6 +49,10 @@ sealed record DesktopOptions
                     break;
                 case "--screenshot" when !string.IsNullOrWhiteSpace(value):
                     options = options with { ScreenshotPath = value };
+                    i++;
+                    break;
+                case "--write-icon" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { IconPath = value };
                     i++;
                     break;
                 case "--headless":

@@ -12,12 +12,19 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
+        if (options.IconPath is { } icon) return WindowIcon.Export(icon) ? 0 : 1;
         if (options.Headless)
         {
             using var headless = DesktopServices.Create(openLinks: options.ExerciseSeed is null);
             HeadlessRun.Run(options, headless.Services);
             return 0;
         }
+        var settingsFile = new WindowSettingsFile(DataFolder.Resolve(), Console.Error);
+        var saved = settingsFile.Load();
+        bool sizeGiven = options.Size is not null;
+        // Tool runs (a frame count, a staged moment, a screenshot) leave the player's window settings alone.
+        bool keepsSettings = options is { Frames: null, SceneState: null, ScreenshotPath: null };
+        options = WindowPlacement.WithSavedSize(options, saved);
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
         _ = Task.Run(PhysicsWarmup.Run);
@@ -27,8 +34,11 @@ static class Program
         {
             using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult()), SceneCatalog.StartScene,
                 contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
+            host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
+            WindowPlacement.Restore(saved, sizeGiven);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
             else host.Run();
+            if (keepsSettings) settingsFile.Save(WindowPlacement.Capture(saved));
         }
         finally
         {

@@ -33,8 +33,13 @@ public sealed class FocusNavigator : EngineSystem
     /// <summary>The focused control's object: a button's, or a move handler's.</summary>
     public SceneObject? Focused { get; private set; }
 
-    /// <summary>The focused control's rectangle on screen, as of this frame's input step.</summary>
-    public Rect FocusedRect { get; private set; }
+    /// <summary>The focused control's rectangle on screen, as it lies now (a pulsing button grows and shrinks).</summary>
+    public Rect FocusedRect => Focused switch
+    {
+        null => default,
+        { } o when o.GetComponent<Button>() is { } button => FaceOf(button),
+        { } o => o.GetComponent<RectTransform>()?.ScreenRect ?? default,
+    };
 
     /// <summary>The focus ring is to be drawn: the keyboard or gamepad leads, not the pointer.</summary>
     public bool RingVisible { get; private set; }
@@ -185,11 +190,7 @@ public sealed class FocusNavigator : EngineSystem
         return null;
     }
 
-    void Focus(int index)
-    {
-        Focused = index >= 0 ? targets[index].Object : null;
-        FocusedRect = index >= 0 ? targets[index].Rect : default;
-    }
+    void Focus(int index) => Focused = index >= 0 ? targets[index].Object : null;
 
     int IndexOf(SceneObject? o)
     {
