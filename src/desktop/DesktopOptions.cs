@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--write-icon <file.png>]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--render-scale auto|full] [--write-icon <file.png>]";
 
     /// <summary>Window size; null fits the portrait default to the monitor.</summary>
     public (int width, int height)? Size { get; init; }
@@ -29,6 +29,12 @@ sealed record DesktopOptions
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Whether the 3D pass may be drawn smaller than the window when frames run slow.</summary>
+    public RenderScaleMode RenderScale { get; init; } = RenderScaleMode.Auto;
+
+    /// <summary>Game time each frame, in seconds; null takes the real time that passed (benchmarks play fixed steps).</summary>
+    public double? FrameTime { get; init; }
+
     /// <summary>Parses the command line; null with an error message when it cannot be understood.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -53,6 +59,10 @@ sealed record DesktopOptions
                     break;
                 case "--write-icon" when !string.IsNullOrWhiteSpace(value):
                     options = options with { IconPath = value };
+                    i++;
+                    break;
+                case "--render-scale" when value is "auto" or "full":
+                    options = options with { RenderScale = value == "auto" ? RenderScaleMode.Auto : RenderScaleMode.Full };
                     i++;
                     break;
                 case "--headless":

@@ -17,7 +17,7 @@ static class HeadlessRun
         bool Running() => options.Frames is not { } limit || frame < limit;
         do
         {
-            using var host = new HeadlessHost(services, Environment.TickCount, width, height);
+            using var host = new HeadlessHost(services, Environment.TickCount, width, height, strict: false);
             SceneCatalog.Register(host.Engine);
             host.Engine.StartScene(SceneCatalog.StartScene);
             var exerciser = options.ExerciseSeed is { } seed ? new InputExerciser(host, seed + frame) : null;

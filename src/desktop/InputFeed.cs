@@ -13,6 +13,7 @@ static class InputFeed
     public const KeyboardKey BackKey = KeyboardKey.Escape;
     public const KeyboardKey FullScreenKey = KeyboardKey.F11;
     public const KeyboardKey NetworkKey = KeyboardKey.F9;
+    public const KeyboardKey RenderScaleKey = KeyboardKey.F8;
 
     /// <summary>Nominal desktop density, for sizes given in inches.</summary>
     const float DesktopDpi = 96f;

@@ -44,6 +44,14 @@ public class DesktopOptionsTests
         Assert.Equal(7, options.ExerciseSeed);
     }
 
+    [Theory]
+    [InlineData("auto", "Auto")]
+    [InlineData("full", "Full")]
+    public void TheRenderScaleIsChosenByName(string name, string mode)
+    {
+        Assert.Equal(mode, DesktopOptions.Parse(new[] { "--render-scale", name }, out _)!.RenderScale.ToString());
+    }
+
     [Fact]
     public void TheSceneStateNamesAMomentToStage()
     {
@@ -63,6 +71,7 @@ public class DesktopOptionsTests
     [InlineData("--size", "0x100")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--render-scale", "half")]
     public void AnOptionThatCannotBeUnderstoodIsRefusedWithTheUsage(params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

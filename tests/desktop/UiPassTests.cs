@@ -76,14 +76,24 @@ public class UiPassTests
         }
     }
 
-    [WindowFact]
-    public void EachElementKindIsDrawnWhereAndHowItSays()
+    /// <param name="slow3D">The frames before ran slow, so the 3D pass is drawn at its lowest scale: the UI is not.</param>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachElementKindIsDrawnWhereAndHowItSays(bool slow3D)
     {
         var engine = new Engine();
         engine.RegisterScene("ui", Build);
-        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-pass.png");
+        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"ui-pass{(slow3D ? "-scaled" : "")}.png");
         using (var host = new DesktopHost(new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path }, engine, "ui", TextWriter.Null))
+        {
+            if (slow3D)
+                for (int i = 0; i < DynamicResolution.Window; i++) host.ScenePass.Resolution.Report(100);
             host.Run();
+            var (width, height) = slow3D ? ((int)(W * DynamicResolution.Floor), (int)(H * DynamicResolution.Floor)) : (W, H);
+            Assert.Equal((width, height), host.ScenePass.DrawnSize);
+            Assert.Equal((W, H), (engine.Screen.Width, engine.Screen.Height));
+        }
         var shot = new ScreenshotPixels(path);
         bool Is(Vec2 p, Rgba c) => ScreenshotPixels.Near(shot.AtScreen(p), c, 40);
 

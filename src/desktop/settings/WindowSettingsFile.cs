@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Quillop.Platform;
 
 namespace Quillop.Desktop;
 
 /// <summary>
 /// Reads and writes <see cref="WindowSettings"/>. A missing file gives the defaults; an unreadable one too, said once on
-/// standard error, and is replaced at the next save. Saves go to a temp file, flushed, then renamed over the old one,
-/// as the progress store's do, so a crash never leaves half a file.
+/// standard error, and is replaced at the next save. Saves replace the file whole (<see cref="AtomicFile"/>), as the
+/// progress store's do, so a crash never leaves half a file.
 /// </summary>
 sealed class WindowSettingsFile(string folder, TextWriter errors)
 {
@@ -28,16 +29,10 @@ sealed class WindowSettingsFile(string folder, TextWriter errors)
 
     public void Save(WindowSettings settings)
     {
-        string temp = FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, settings, WindowSettingsJsonContext.Default.WindowSettings);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            AtomicFile.Replace(FilePath, stream => JsonSerializer.Serialize(stream, settings, WindowSettingsJsonContext.Default.WindowSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

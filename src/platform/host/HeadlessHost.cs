@@ -1,11 +1,16 @@
 namespace Quillop.Platform;
 
 /// <summary>Runs the engine's frame loop with no window, one fixed frame time per frame, for tests and benchmarks.</summary>
+/// <remarks>
+/// Strict by default: the first exception game code throws is rethrown out of the frame rather than contained, so a
+/// test cannot pass over it. A host that plays as the program does (and tests of containment itself) turn that off.
+/// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(EngineServices? services = null, int seed = 1, int width = 720, int height = 1280)
+    public HeadlessHost(EngineServices? services = null, int seed = 1, int width = 720, int height = 1280, bool strict = true)
     {
         Engine = new Engine(services, seed);
+        Engine.Faults.Strict = strict;
         Engine.Screen.Set(width, height);
     }
 

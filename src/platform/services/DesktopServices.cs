@@ -36,6 +36,7 @@ public sealed class DesktopServices : IDisposable
             Network = network,
             Application = application,
             Android = new OffAndroidBridge(application.AnswerShare),
+            FaultLog = new FileFaultLog(folder, errors),
         };
         return new DesktopServices(services, network, application);
     }

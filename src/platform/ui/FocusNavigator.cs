@@ -172,16 +172,19 @@ public sealed class FocusNavigator : EngineSystem
         if ((pressed & GameButtons.Submit) != 0 && index >= 0 && targets[index].Button is { IsInteractable: true } button)
             button.OnClick.Invoke();
         if ((pressed & (GameButtons.PageLeft | GameButtons.PageRight)) != 0 && (mover ?? FirstMover()) is { } pages)
-            pages.OnMove((pressed & GameButtons.PageRight) != 0 ? 1 : -1);
+            Move(pages, (pressed & GameButtons.PageRight) != 0 ? 1 : -1);
         if (mover is not null && (pressed & (GameButtons.Left | GameButtons.Right) & moves) != 0)
         {
-            mover.OnMove((pressed & GameButtons.Right) != 0 ? 1 : -1);
+            Move(mover, (pressed & GameButtons.Right) != 0 ? 1 : -1);
             pressed &= ~(GameButtons.Left | GameButtons.Right);
         }
         if (targets.Count == 0) return;
         if ((pressed & moves & Forward) != 0) Focus((index + 1) % targets.Count);
         else if ((pressed & moves & Back) != 0) Focus(index <= 0 ? targets.Count - 1 : index - 1);
     }
+
+    void Move(IMoveHandler mover, int direction) =>
+        Engine.Faults.Call(mover, direction, static (m, d) => m.OnMove(d), nameof(IMoveHandler.OnMove));
 
     IMoveHandler? FirstMover()
     {

@@ -38,4 +38,19 @@ public class JsonLinesAnalyticsTests
 
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
+
+    [Fact]
+    public void ANamedPipeAtTheLogPathIsNeverWaitedOn()
+    {
+        using var dir = new TempFolder();
+        string pipe = dir.File("analytics.jsonl");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        var errors = new StringWriter();
+        var analytics = new JsonLinesAnalytics(pipe, errors);
+
+        analytics.LogEvent("A");
+        analytics.LogEvent("B");
+
+        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 }

@@ -19,5 +19,10 @@ public static class LevelSet
         new("Level10", LevelTen.Build),
         new("Level11", LevelEleven.Build),
         new("Level12", LevelTwelve.Build),
+        new("Level13", LevelThirteen.Build),
+        new("Level14", LevelFourteen.Build),
+        new("Level15", LevelFifteen.Build),
+        new("Level16", LevelSixteen.Build),
+        new("Level17", LevelSeventeen.Build),
     };
 }
