@@ -9,7 +9,7 @@ namespace Quillop.Desktop;
 /// draw the 3D pass, the UI, the advert overlays and the notice, present, and wait for the next 1/60 s.
 /// </summary>
 /// <remarks>raylib keeps one window per process: only one host may be open at a time.</remarks>
-sealed class DesktopHost : IDisposable
+sealed partial class DesktopHost : IDisposable
 {
     const string Title = "Quillop";
 
@@ -125,6 +125,7 @@ sealed class DesktopHost : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.SetOnWindow();
         Raylib.SetWindowMinSize(180, 320);
         // The portrait default takes what the monitor comfortably has; a size asked for is only shrunk to fit it.
         FitToMonitor(options.Size is null ? WindowFit.UsableShare : 1f, width, height);
@@ -183,6 +184,7 @@ sealed class DesktopHost : IDisposable
     public bool RunFrame()
     {
         if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
+        if (SleepWhileMinimised()) return true;
         HandleHostKeys();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         InputFeed.Feed(Engine, width, height);
@@ -192,12 +194,14 @@ sealed class DesktopHost : IDisposable
         double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
         Engine.Frame(delta);
+        MuteWhileAway();
         audio.Update();
 
         Raylib.BeginDrawing();
         scenePass.Draw(Engine, width, height);
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, width, height);
+        FocusRingView.Draw(Engine, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
         Frames++;

@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--render-scale auto|full] [--help] [--version]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>] [--render-scale auto|full] [--write-icon <file.png>] [--help] [--version]";
 
     /// <summary>What <c>--help</c> prints.</summary>
     public static string Help => string.Join('\n',
@@ -16,6 +16,7 @@ sealed record DesktopOptions
         "  --exercise <seed>     with --headless, play seeded random input",
         $"  --scene-state <name>  stage one moment of the game and stop: {string.Join(", ", SceneStateDriver.Names)}",
         "  --render-scale <m>    auto: the 3D scene's resolution follows the frame time; full: always the window's",
+        "  --write-icon <file>   save the window's icon as a PNG and exit",
         "  --help                print this and exit",
         "  --version             print the version and exit",
         "",
@@ -44,6 +45,9 @@ sealed record DesktopOptions
 
     /// <summary>Stage this moment of the game in the window, then stop (for the README's pictures); see <see cref="SceneStateDriver"/>.</summary>
     public string? SceneState { get; init; }
+
+    /// <summary>Write the game's icon here as a PNG and stop, without opening a window (for the desktop entry).</summary>
+    public string? IconPath { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
@@ -74,6 +78,10 @@ sealed record DesktopOptions
                     break;
                 case "--screenshot" when !string.IsNullOrWhiteSpace(value):
                     options = options with { ScreenshotPath = value };
+                    i++;
+                    break;
+                case "--write-icon" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { IconPath = value };
                     i++;
                     break;
                 case "--render-scale" when value is "auto" or "full":

@@ -22,6 +22,7 @@ static class Program
             Console.WriteLine($"Quillop {ProgramVersion.Text}");
             return 0;
         }
+        if (options.IconPath is { } icon) return WindowIcon.Export(icon) ? 0 : 1;
         if (options.ScreenshotPath is { } shot && Screenshot.Problem(shot) is { } problem)
         {
             Console.Error.WriteLine($"quillop: cannot save a screenshot at {shot} ({problem})");
@@ -51,6 +52,12 @@ static class Program
 
     static int RunWindow(DesktopOptions options, string folder)
     {
+        var settingsFile = new WindowSettingsFile(folder, Console.Error);
+        var saved = settingsFile.Load();
+        bool sizeGiven = options.Size is not null;
+        // Tool runs (a frame count, a staged moment, a screenshot) leave the player's window settings alone.
+        bool keepsSettings = options is { Frames: null, SceneState: null, ScreenshotPath: null };
+        options = WindowPlacement.WithSavedSize(options, saved);
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
         _ = Task.Run(PhysicsWarmup.Run);
@@ -60,8 +67,11 @@ static class Program
         {
             using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult()), SceneCatalog.StartScene,
                 contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
+            host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
+            WindowPlacement.Restore(saved, sizeGiven);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
             else host.Run();
+            if (keepsSettings) settingsFile.Save(WindowPlacement.Capture(saved));
         }
         finally
         {

@@ -33,8 +33,13 @@ public sealed class FocusNavigator : EngineSystem
     /// <summary>The focused control's object: a button's, or a move handler's.</summary>
     public SceneObject? Focused { get; private set; }
 
-    /// <summary>The focused control's rectangle on screen, as of this frame's input step.</summary>
-    public Rect FocusedRect { get; private set; }
+    /// <summary>The focused control's rectangle on screen, as it lies now (a pulsing button grows and shrinks).</summary>
+    public Rect FocusedRect => Focused switch
+    {
+        null => default,
+        { } o when o.GetComponent<Button>() is { } button => FaceOf(button),
+        { } o => o.GetComponent<RectTransform>()?.ScreenRect ?? default,
+    };
 
     /// <summary>The focus ring is to be drawn: the keyboard or gamepad leads, not the pointer.</summary>
     public bool RingVisible { get; private set; }
@@ -167,16 +172,19 @@ public sealed class FocusNavigator : EngineSystem
         if ((pressed & GameButtons.Submit) != 0 && index >= 0 && targets[index].Button is { IsInteractable: true } button)
             button.OnClick.Invoke();
         if ((pressed & (GameButtons.PageLeft | GameButtons.PageRight)) != 0 && (mover ?? FirstMover()) is { } pages)
-            pages.OnMove((pressed & GameButtons.PageRight) != 0 ? 1 : -1);
+            Move(pages, (pressed & GameButtons.PageRight) != 0 ? 1 : -1);
         if (mover is not null && (pressed & (GameButtons.Left | GameButtons.Right) & moves) != 0)
         {
-            mover.OnMove((pressed & GameButtons.Right) != 0 ? 1 : -1);
+            Move(mover, (pressed & GameButtons.Right) != 0 ? 1 : -1);
             pressed &= ~(GameButtons.Left | GameButtons.Right);
         }
         if (targets.Count == 0) return;
         if ((pressed & moves & Forward) != 0) Focus((index + 1) % targets.Count);
         else if ((pressed & moves & Back) != 0) Focus(index <= 0 ? targets.Count - 1 : index - 1);
     }
+
+    void Move(IMoveHandler mover, int direction) =>
+        Engine.Faults.Call(mover, direction, static (m, d) => m.OnMove(d), nameof(IMoveHandler.OnMove));
 
     IMoveHandler? FirstMover()
     {
@@ -185,11 +193,7 @@ public sealed class FocusNavigator : EngineSystem
         return null;
     }
 
-    void Focus(int index)
-    {
-        Focused = index >= 0 ? targets[index].Object : null;
-        FocusedRect = index >= 0 ? targets[index].Rect : default;
-    }
+    void Focus(int index) => Focused = index >= 0 ? targets[index].Object : null;
 
     int IndexOf(SceneObject? o)
     {
