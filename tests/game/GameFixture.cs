@@ -25,7 +25,7 @@ sealed class GameFixture : IDisposable
             Application = Application,
         }, seed, width, height);
         LevelData.isselectkey = false;
-        GameScene.Register(Host.Engine);
+        SceneCatalog.Register(Host.Engine);
         Host.Engine.StartScene(GameScene.Name);
     }
 

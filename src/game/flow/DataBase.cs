@@ -5,7 +5,7 @@ namespace Quillop;
 /// <summary>Typed front of the store for the most used keys; plain reads (0 when absent) and unchecked writes.</summary>
 public static class DataBase
 {
-    static PrefsStore Prefs => Engine.Current.Prefs;
+    static PrefsStore Prefs => GameServices.Prefs;
 
     public static int GetCurrentLevel() => Prefs.GetInt("CurrentLevel");
     public static void SetCurrentLevel(int level) => Prefs.SetInt("CurrentLevel", level);

@@ -25,6 +25,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressBack() => Engine.Input.ReportBack();
 
+    public void PressKey() => Engine.Input.ReportKey();
+
     /// <summary>Runs <paramref name="frames"/> frames, stopping early if the game quits.</summary>
     public void Step(int frames = 1)
     {
