@@ -185,7 +185,11 @@ sealed class DesktopHost : IDisposable
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, width, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
-        if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
+        if (Engine.Services.Application is DesktopApplication app)
+        {
+            app.ShowUnopenedLinks();
+            NoticeView.Draw(app, Engine.Screen, font.Font);
+        }
         Frames++;
         bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
