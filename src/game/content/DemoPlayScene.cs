@@ -26,7 +26,7 @@ public static class DemoPlayScene
         root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = UiStyle.ReferenceResolution; s.MatchWidthOrHeight = 0.5f; });
         var layer = kit.FillPicture("Tap Layer", root, null, Rgba.clear);
         layer.RaycastTarget = true;
-        var pill = kit.Picture("Pill", root, UiPictures.Pill, UiStyle.HudPlate, UiKit.Bottom, new Vec2(460, 76), new Vec2(0, 230)).SceneObject;
+        var pill = kit.Picture("Pill", root, UiPictures.Pill, UiStyle.HudPlate, UiKit.Bottom, new Vec2(460, 76), new Vec2(0, 120)).SceneObject;
         var label = kit.Label("Caption", pill, ReturnHint, UiStyle.HudSmall, Rgba.white, UiKit.Centre, new Vec2(440, 76), new Vec2(0, 2), outline: 2);
         label.OutlineColor = UiStyle.HudOutline;
     }
