@@ -175,7 +175,7 @@ sealed class DesktopHost : IDisposable
         InputFeed.Feed(Engine, width, height);
 
         double now = clock.Elapsed.TotalSeconds;
-        double delta = Frames == 0 ? 1.0 / 60 : now - lastFrameAt;
+        double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
         Engine.Frame(delta);
         audio.Update();

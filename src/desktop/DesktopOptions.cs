@@ -26,6 +26,9 @@ sealed record DesktopOptions
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Game seconds each frame counts, whatever real time it took; null counts the real time (play).</summary>
+    public double? FrameTime { get; init; }
+
     /// <summary>Parses the command line; null with an error message when it cannot be understood.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {

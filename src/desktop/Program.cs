@@ -12,6 +12,8 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
+        // A staged moment plays on fixed frames of its own seed, as fast as they draw, so its picture is the same every time.
+        if (options.SceneState is not null) options = options with { TargetFps = 0, FrameTime = 1.0 / 60 };
         if (options.Headless)
         {
             using var headless = DesktopServices.Create(openLinks: options.ExerciseSeed is null);
@@ -25,7 +27,8 @@ static class Program
         var services = Task.Run(() => DesktopServices.Create(openLinks: options.ExerciseSeed is null));
         try
         {
-            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult()), SceneCatalog.StartScene,
+            int seed = options.SceneState is null ? Environment.TickCount : SceneStateDriver.Seed;
+            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed), SceneCatalog.StartScene,
                 contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
             else host.Run();
@@ -40,9 +43,9 @@ static class Program
         return 0;
     }
 
-    static Engine MakeEngine(DesktopServices services)
+    static Engine MakeEngine(DesktopServices services, int seed)
     {
-        var engine = new Engine(services.Services, seed: Environment.TickCount);
+        var engine = new Engine(services.Services, seed);
         SceneCatalog.Register(engine);
         return engine;
     }
