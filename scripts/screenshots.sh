@@ -9,8 +9,8 @@ data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 for state in menu play bin gameover finished shop chest; do
   mkdir -p "$data/$state/quillop"
-  # A returning player: the privacy policy agreed, some coins; three keys so a level's end opens the chest room.
-  printf '{ "iAgree": 1, "Coins": 340, "pluskey": 3 }\n' >"$data/$state/quillop/prefs.json"
+  # A returning player: the privacy policy agreed, some coins; the keys are picked up in play.
+  printf '{ "iAgree": 1, "Coins": 340 }\n' >"$data/$state/quillop/prefs.json"
   XDG_DATA_HOME="$data/$state" xvfb-run -a -s "-screen 0 1280x1400x24" \
     dotnet "$program" --size 540x960 --scene-state "$state" --screenshot "docs/$state.png" 2>/dev/null
   echo "docs/$state.png"

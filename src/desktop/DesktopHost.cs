@@ -203,7 +203,11 @@ sealed partial class DesktopHost : IDisposable
         ui.Draw(Engine, width, height);
         FocusRingView.Draw(Engine, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
-        if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
+        if (Engine.Services.Application is DesktopApplication app)
+        {
+            app.ShowUnopenedLinks();
+            NoticeView.Draw(app, Engine.Screen, font.Font);
+        }
         Frames++;
         bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);

@@ -55,7 +55,7 @@ sealed record DesktopOptions
     /// <summary>Whether the 3D pass may be drawn smaller than the window when frames run slow.</summary>
     public RenderScaleMode RenderScale { get; init; } = RenderScaleMode.Auto;
 
-    /// <summary>Game time each frame, in seconds; null takes the real time that passed (benchmarks play fixed steps).</summary>
+    /// <summary>Game seconds each frame counts, whatever real time it took; null counts the real time (play).</summary>
     public double? FrameTime { get; init; }
 
     /// <summary>Parses the command line; null with an error message when it cannot be understood.</summary>

@@ -31,7 +31,12 @@ static class InputFeed
 
         if (Raylib.IsKeyPressed(BackKey)) engine.Input.ReportBack();
         KeysAndPads.Feed(engine.Input);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (!HostKeys.Contains(key)) engine.Input.ReportKey();
     }
+
+    /// <summary>The keys the program keeps for itself: full screen, the network switch and the debug overlay.</summary>
+    static readonly HashSet<KeyboardKey> HostKeys = [FullScreenKey, NetworkKey, PathDebugOverlay.ToggleKey];
 
     /// <summary>Window pixels (origin top left, y down) to screen pixels (origin bottom left, y up).</summary>
     public static Vec2 ToScreen(Vector2 window, int height) => new(window.X, height - window.Y);

@@ -12,6 +12,8 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
+        // A staged moment plays on fixed frames of its own seed, as fast as they draw, so its picture is the same every time.
+        if (options.SceneState is not null) options = options with { TargetFps = 0, FrameTime = 1.0 / 60 };
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Help);
@@ -65,7 +67,8 @@ static class Program
         var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         try
         {
-            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult()), SceneCatalog.StartScene,
+            int seed = options.SceneState is null ? Environment.TickCount : SceneStateDriver.Seed;
+            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed), SceneCatalog.StartScene,
                 contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
             host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
             WindowPlacement.Restore(saved, sizeGiven);
@@ -83,9 +86,8 @@ static class Program
         return 0;
     }
 
-    static Engine MakeEngine(DesktopServices services)
+    static Engine MakeEngine(DesktopServices services, int seed)
     {
-        int seed = Environment.TickCount;
         var engine = new Engine(services.Services, seed);
         LastResort.Watch(engine, seed);
         SceneCatalog.Register(engine);

@@ -46,6 +46,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetWindowFocus(bool hasFocus) => Engine.Input.ReportWindowFocus(hasFocus);
 
+    public void PressKey() => Engine.Input.ReportKey();
+
     /// <summary>Runs <paramref name="frames"/> frames, stopping early if the game quits.</summary>
     public void Step(int frames = 1)
     {

@@ -46,7 +46,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Whether a system covers the window, as a full-screen advert does.</summary>
-    public bool GameCovered()
+    bool GameCovered()
     {
         for (int i = 0; i < systems.Count; i++)
             if (systems[i].CoversGame) return true;
