@@ -38,6 +38,7 @@ static class FrameBench
                 run.Steer();
                 stop.Elapsed = 0;
                 int collections = GC.CollectionCount(0);
+                long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 long t0 = Stopwatch.GetTimestamp();
                 run.Host.Step();
                 double ms = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
@@ -45,6 +46,8 @@ static class FrameBench
                 if (stop.Elapsed > 0) physics.Add(stop.Elapsed);
                 string kind = run.Host.Engine.SceneLoads != loads ? "scene reload" : LevelTrees.Changed(levels, run.Game) ? "level spawn or destroy" : what;
                 if (GC.CollectionCount(0) != collections) kind += ", with a garbage collection";
+                compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+                if (compiled > 0) kind += $", {compiled} methods compiled";
                 worst.Add((ms, $"level {level} frame {run.Host.Frames}: {kind}"));
             }
             for (int f = 0; f < LevelLimitSeconds / BotRun.StepTime && !run.Completed && !run.Failed; f++) Timed("play");

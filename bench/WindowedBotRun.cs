@@ -49,6 +49,8 @@ sealed class WindowedBotRun : IDisposable
         Engine.ReloadScene();
         var previous = GameController.instance;
         while (GameController.instance == previous) Frame();
+        // The new scene's behaviours start in the frame after it is built; play begins after that, as in the headless runs.
+        Frame();
         var game = GameController.instance;
         bot = PlayerMove.instance.SceneObject.AddComponent<Autopilot>();
         game.StartGame();

@@ -44,7 +44,7 @@ sealed partial class DesktopHost : IDisposable
         textures = new TextureUploads();
         font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
         renderer = new Renderer(textures, new LabelRenderer(font));
-        scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.RenderScale } };
+        scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
         ui = new UiRenderer(textures, font);
         audio = RaylibAudio.Open(errors);
         Engine = engine;
@@ -90,7 +90,7 @@ sealed partial class DesktopHost : IDisposable
             font = new UiFont(fontRaster.GetAwaiter().GetResult(), Errors());
             if (font.Path is null) builtInMeasurer.SetResult(new FontTextMeasurer(font.Font));
             renderer = new Renderer(textures, new LabelRenderer(font));
-            scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.RenderScale } };
+            scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
             ui = new UiRenderer(textures, font);
         }
         catch

@@ -52,8 +52,11 @@ sealed record DesktopOptions
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>Whether the 3D pass may be drawn smaller than the window when frames run slow.</summary>
-    public RenderScaleMode RenderScale { get; init; } = RenderScaleMode.Auto;
+    /// <summary>Whether the 3D pass may be drawn smaller than the window when frames run slow; null: auto, but full for a screenshot.</summary>
+    public RenderScaleMode? RenderScale { get; init; }
+
+    /// <summary>The render scale the window starts with.</summary>
+    public RenderScaleMode StartingRenderScale => RenderScale ?? (ScreenshotPath is null ? RenderScaleMode.Auto : RenderScaleMode.Full);
 
     /// <summary>Game seconds each frame counts, whatever real time it took; null counts the real time (play).</summary>
     public double? FrameTime { get; init; }

@@ -78,11 +78,13 @@ public class DesktopOptionsTests
     }
 
     [Theory]
-    [InlineData("auto", "Auto")]
-    [InlineData("full", "Full")]
-    public void TheRenderScaleIsChosenByName(string name, string mode)
+    [InlineData("Auto")]
+    [InlineData("Full", "--screenshot", "shot.png")]
+    [InlineData("Full", "--render-scale", "full")]
+    [InlineData("Auto", "--render-scale", "auto", "--screenshot", "shot.png")]
+    public void TheRenderScaleIsAutoUnlessFullIsAskedForOrAScreenshotTaken(string mode, params string[] args)
     {
-        Assert.Equal(mode, DesktopOptions.Parse(new[] { "--render-scale", name }, out _)!.RenderScale.ToString());
+        Assert.Equal(mode, DesktopOptions.Parse(args, out _)!.StartingRenderScale.ToString());
     }
 
     [Fact]

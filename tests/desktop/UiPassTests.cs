@@ -85,7 +85,7 @@ public class UiPassTests
         var engine = new Engine();
         engine.RegisterScene("ui", Build);
         string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"ui-pass{(slow3D ? "-scaled" : "")}.png");
-        using (var host = new DesktopHost(new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path }, engine, "ui", TextWriter.Null))
+        using (var host = new DesktopHost(new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto }, engine, "ui", TextWriter.Null))
         {
             if (slow3D)
                 for (int i = 0; i < DynamicResolution.Window; i++) host.ScenePass.Resolution.Report(100);
