@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>]] [--scene-state <name>]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>] [--progress]] [--scene-state <name>]";
 
     /// <summary>Window size; null fits the portrait default to the monitor.</summary>
     public (int width, int height)? Size { get; init; }
@@ -20,8 +20,14 @@ sealed record DesktopOptions
     /// <summary>In the headless run, feed the seeded random player actions of this seed.</summary>
     public int? ExerciseSeed { get; init; }
 
+    /// <summary>In the headless run, report each frame and each save of the store on standard output (see <see cref="HeadlessRun"/>).</summary>
+    public bool Progress { get; init; }
+
     /// <summary>Stage this moment of the game in the window, then stop (for the README's pictures); see <see cref="SceneStateDriver"/>.</summary>
     public string? SceneState { get; init; }
+
+    /// <summary>The face text is drawn with; null takes the first of the usual system faces, and a missing file the built-in one.</summary>
+    public string? FontPath { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 draws as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
@@ -55,6 +61,9 @@ sealed record DesktopOptions
                     options = options with { ExerciseSeed = seed };
                     i++;
                     break;
+                case "--progress":
+                    options = options with { Progress = true };
+                    break;
                 case "--scene-state" when value is not null && SceneStateDriver.Names.Contains(value):
                     options = options with { SceneState = value };
                     i++;
@@ -64,9 +73,9 @@ sealed record DesktopOptions
                     return null;
             }
         }
-        if (options.ExerciseSeed is not null && !options.Headless)
+        if ((options.ExerciseSeed is not null || options.Progress) && !options.Headless)
         {
-            error = $"--exercise needs --headless\n{Usage}";
+            error = $"{(options.Progress ? "--progress" : "--exercise")} needs --headless\n{Usage}";
             return null;
         }
         if (options.SceneState is not null && options.Headless)
