@@ -37,7 +37,7 @@ sealed class DesktopHost : IDisposable
         errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The face is rasterised on another thread while the window opens; only its upload needs the window.
-        var fontRaster = Task.Run(() => FontRaster.Load());
+        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
         OpenWindow(options);
         textures = new TextureUploads();
         font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
@@ -63,7 +63,7 @@ sealed class DesktopHost : IDisposable
         // The console sets itself up on first use, which the window should not wait for.
         TextWriter Errors() => errors ?? Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var fontRaster = Task.Run(() => FontRaster.Load());
+        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -149,6 +149,9 @@ sealed class DesktopHost : IDisposable
 
     internal Renderer Renderer => renderer;
 
+    /// <summary>Saves the next frame drawn as a PNG here and runs on: a test reads what one moment of a run showed.</summary>
+    internal string? ScreenshotNextFrame { get; set; }
+
     static void FitToMonitor()
     {
         int monitor = Raylib.GetCurrentMonitor();
@@ -189,6 +192,11 @@ sealed class DesktopHost : IDisposable
         Frames++;
         bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
+        if (ScreenshotNextFrame is { } next)
+        {
+            Screenshot.Save(next);
+            ScreenshotNextFrame = null;
+        }
         Raylib.EndDrawing();
         renderer.EndFrame();
         if (Frames == 1) afterFirstFrame?.Invoke();
