@@ -76,13 +76,17 @@ public class UiPassTests
         }
     }
 
-    [WindowFact]
-    public void EachElementKindIsDrawnWhereAndHowItSays()
+    /// <summary>With the system's face, and with none found: the built-in face's texts and labels are drawn as plainly.</summary>
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("no-such-face.ttf")]
+    public void EachElementKindIsDrawnWhereAndHowItSays(string? fontPath)
     {
         var engine = new Engine();
         engine.RegisterScene("ui", Build);
-        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-pass.png");
-        using (var host = new DesktopHost(new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path }, engine, "ui", TextWriter.Null))
+        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", fontPath is null ? "ui-pass.png" : "ui-pass-built-in-face.png");
+        var options = new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, FontPath = fontPath };
+        using (var host = new DesktopHost(options, engine, "ui", TextWriter.Null))
             host.Run();
         var shot = new ScreenshotPixels(path);
         bool Is(Vec2 p, Rgba c) => ScreenshotPixels.Near(shot.AtScreen(p), c, 40);
