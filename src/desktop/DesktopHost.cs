@@ -39,7 +39,7 @@ sealed partial class DesktopHost : IDisposable
         errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The face is rasterised on another thread while the window opens; only its upload needs the window.
-        var fontRaster = Task.Run(() => FontRaster.Load());
+        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
         heldToRefresh = OpenWindow(options);
         textures = new TextureUploads();
         font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
@@ -66,7 +66,7 @@ sealed partial class DesktopHost : IDisposable
         // The console sets itself up on first use, which the window should not wait for.
         TextWriter Errors() => errors ?? Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var fontRaster = Task.Run(() => FontRaster.Load());
+        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -163,6 +163,9 @@ sealed partial class DesktopHost : IDisposable
     /// <summary>Runs after the window's input is handed to the engine, before the frame: a benchmark's bot takes the pointer here.</summary>
     public Action? BeforeFrame { get; set; }
 
+    /// <summary>Saves the next frame drawn as a PNG here and runs on: a test reads what one moment of a run showed.</summary>
+    internal string? ScreenshotNextFrame { get; set; }
+
     static void FitToMonitor(float usableShare, int width, int height)
     {
         int monitor = Raylib.GetCurrentMonitor();
@@ -211,6 +214,11 @@ sealed partial class DesktopHost : IDisposable
         Frames++;
         bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
+        if (ScreenshotNextFrame is { } next)
+        {
+            Screenshot.Save(next);
+            ScreenshotNextFrame = null;
+        }
         double drawn = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         renderer.EndFrame();

@@ -69,12 +69,14 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void TheHeadlessRunTakesAnExerciseSeed()
+    public void TheHeadlessRunTakesAnExerciseSeedAndReportsItsProgressWhenAsked()
     {
         var options = DesktopOptions.Parse(new[] { "--headless", "--exercise", "7", "--frames", "600" }, out var error);
         Assert.Null(error);
         Assert.True(options!.Headless);
         Assert.Equal(7, options.ExerciseSeed);
+        Assert.False(options.Progress);
+        Assert.True(DesktopOptions.Parse(new[] { "--headless", "--progress" }, out _)!.Progress);
     }
 
     [Theory]
@@ -97,6 +99,7 @@ public class DesktopOptionsTests
 
     [Theory]
     [InlineData("--exercise", "7")]
+    [InlineData("--progress")]
     [InlineData("--scene-state", "credits")]
     [InlineData("--headless", "--scene-state", "menu")]
     [InlineData("--headless", "--exercise", "x")]

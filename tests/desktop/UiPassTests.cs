@@ -76,16 +76,20 @@ public class UiPassTests
         }
     }
 
+    /// <param name="fontPath">Null takes the system's face; a missing file the built-in one, whose texts and labels are drawn as plainly.</param>
     /// <param name="slow3D">The frames before ran slow, so the 3D pass is drawn at its lowest scale: the UI is not.</param>
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EachElementKindIsDrawnWhereAndHowItSays(bool slow3D)
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData("no-such-face.ttf", false)]
+    public void EachElementKindIsDrawnWhereAndHowItSays(string? fontPath, bool slow3D)
     {
         var engine = new Engine();
         engine.RegisterScene("ui", Build);
-        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"ui-pass{(slow3D ? "-scaled" : "")}.png");
-        using (var host = new DesktopHost(new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto }, engine, "ui", TextWriter.Null))
+        string name = fontPath is null ? "ui-pass" : "ui-pass-built-in-face";
+        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"{name}{(slow3D ? "-scaled" : "")}.png");
+        var options = new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto, FontPath = fontPath };
+        using (var host = new DesktopHost(options, engine, "ui", TextWriter.Null))
         {
             if (slow3D)
                 for (int i = 0; i < DynamicResolution.Window; i++) host.ScenePass.Resolution.Report(100);

@@ -1,10 +1,10 @@
 namespace Quillop.Tests.Desktop;
 
-/// <summary>A table of cases that open a real window: skipped, with the reason shown, when there is no display.</summary>
+/// <summary>A theory that opens a real window: skipped, with the reason shown, when there is no display to open it on.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = WindowFactAttribute.NoDisplay;
+        if (WindowFactAttribute.NoDisplay is { } reason) Skip = reason;
     }
 }

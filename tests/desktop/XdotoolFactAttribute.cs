@@ -1,16 +1,15 @@
 namespace Quillop.Tests.Desktop;
 
-/// <summary>A window test that types into the window with xdotool: skipped, with the reason, without a display or the tool.</summary>
+/// <summary>
+/// A test that drives a real window through the X server with xdotool: skipped, with the reason shown, when there is
+/// no display or no xdotool (Debian package <c>xdotool</c>, which <c>.ci/run</c> installs).
+/// </summary>
 public sealed class XdotoolFactAttribute : FactAttribute
 {
     public XdotoolFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display: run the tests under a virtual screen (xvfb-run -a dotnet test) to open windows";
-        else if (!OnPath("xdotool"))
-            Skip = "xdotool is not installed (Debian package xdotool): it types the keys into the window";
+        if (WindowFactAttribute.NoDisplay is { } reason) Skip = reason;
+        else if (!XInput.Installed)
+            Skip = "No xdotool to send the window real input: apt-get install xdotool (.ci/run installs it)";
     }
-
-    static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
 }
