@@ -24,5 +24,6 @@ public static class LevelSet
         new("Level15", LevelFifteen.Build),
         new("Level16", LevelSixteen.Build),
         new("Level17", LevelSeventeen.Build),
+        new("Level18", LevelEighteen.Build),
     };
 }
