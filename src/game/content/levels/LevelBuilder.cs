@@ -104,7 +104,8 @@ public sealed class LevelBuilder
 
     /// <summary>
     /// Makes the road from <paramref name="from"/> to <paramref name="to"/> a narrow bridge without walls. Called
-    /// before <see cref="Course"/>; like an open stretch it lies between two checkpoints, and off raised stretches.
+    /// before <see cref="Course"/>; like an open stretch it lies between two checkpoints. Over a raised stretch it is
+    /// a high bridge, its ramps narrow too.
     /// </summary>
     public void Narrow(float from, float to)
     {
@@ -131,8 +132,8 @@ public sealed class LevelBuilder
     public void Course(float finish, (float z, int target)[] checkpoints, params (float from, float to)[] open)
     {
         foreach (var (a, b, _) in raised)
-            if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b) || Overlaps(narrow, a, b))
-                throw new ArgumentException($"raised stretch {a}..{b} must lie between two checkpoints, clear of open and narrow stretches");
+            if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
+                throw new ArgumentException($"raised stretch {a}..{b} must lie between two checkpoints, clear of open stretches");
         foreach (var (a, b) in narrow)
             if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
                 throw new ArgumentException($"narrow stretch {a}..{b} must lie between two checkpoints, clear of open stretches");

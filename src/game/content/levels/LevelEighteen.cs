@@ -10,7 +10,7 @@ public static class LevelEighteen
 {
     public const float Length = 192;
     public const float Finish = 180;
-    const float Side = LevelBuilder.Side, Flank = LevelBuilder.Flank;
+    const float Side = LevelBuilder.Side;
 
     public static SceneObject Build(Engine engine)
     {
@@ -18,16 +18,16 @@ public static class LevelEighteen
         level.Course(Finish, new[] { (48f, 32), (104f, 36), (160f, 39) });
 
         Twins(level, 14);
-        SideFed(level, 30, 1);
+        SideFeed.Build(level, 30, 1);
         LevelKeys.Build(level, (1.3f, 30), (-1.3f, 86), (1.3f, 146));
 
         Pickups.Wing(level, 62, 0, 3);
         Twins(level, 70);
-        SideFed(level, 86, -1);
+        SideFeed.Build(level, 86, -1);
 
         Twins(level, 126);
         Pickups.ScaleUp(level, 120, -Side);
-        SideFed(level, 142, 1);
+        SideFeed.Build(level, 142, 1);
         Pickups.NoWingOffer(level, 157, 163);
         return level.Finish();
     }
@@ -37,14 +37,5 @@ public static class LevelEighteen
     {
         for (int side = -1; side <= 1; side += 2)
             DronePiece.Build(level, z, side * 1.2f, DronePiece.Zigzag(2, halfWidth: 0.5f, arcLength: 4f));
-    }
-
-    /// <summary>Balls and two multipliers on one flank, ending a few units before the stop line.</summary>
-    static void SideFed(LevelBuilder level, float z, int side)
-    {
-        BallGroup.Build(level, z, side * Side, 2, 5);
-        MultiplierPiece.Build(level, z + 4, side * Flank, 11);
-        BallGroup.Build(level, z + 7, side * Side, 2, 4);
-        MultiplierPiece.Build(level, z + 10, side * Flank, 11);
     }
 }
