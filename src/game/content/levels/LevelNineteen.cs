@@ -3,8 +3,8 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// The nineteenth level, a breather: three stretches, each opened by a crate on the flank it is fed from,
-/// fed from alternate flanks and topped up in the middle just before the bin; a wing and a size-up early on.
+/// The nineteenth level, a breather: three stretches fed from alternate flanks, each opened by a crate, with a size-up
+/// on the same flank before its feed and a top-up in the middle just before the bin.
 /// </summary>
 public static class LevelNineteen
 {
@@ -18,24 +18,24 @@ public static class LevelNineteen
         level.Course(Finish, new[] { (44f, 32), (96f, 36), (148f, 39) });
 
         Stretch(level, 0, 44, 1);
-        Pickups.ScaleUp(level, 4, -Side);
-        LevelKeys.Build(level, (-1.3f, 20), (1.3f, 100), (-1.3f, 150));
+        LevelKeys.Build(level, (-1.3f, 20), (1.3f, 70), (-1.3f, 124));
 
-        Stretch(level, 52, 84, -1);
-        Pickups.Wing(level, 55, 1.2f, 2);
-        Stretch(level, 96, 128, 1);
-        Stretch(level, 140, 176, -1);
-        Gear.Build(level, 152, 1.2f);
-        Pickups.NoWingOffer(level, 173, 179);
+        Pickups.Wing(level, 59, -1.2f, 2);
+        Stretch(level, 56, 96, -1);
+        Stretch(level, 108, 148, 1);
+        Gear.Build(level, 124, -1.2f);
+        Pickups.NoWingOffer(level, 145, 151);
         return level.Finish();
     }
 
-    /// <summary>A crate and a block of balls on the flank, then the flank's feed up to the stop line.</summary>
+    /// <summary>A crate and a block of balls on the flank, a size-up, the flank's feed up to the stop line and a last few balls in the middle.</summary>
     static void Stretch(LevelBuilder level, float from, float stop, int side)
     {
+        float feed = stop - 6 - SideFeed.Length;
         ShakingCrate.Build(level, from + 9, side * Side, 12);
         BallGroup.Build(level, from + 13, side * Side, 2, 4);
-        SideFeed.Build(level, stop - 6 - SideFeed.Length, side, firstRows: 7, secondRows: 6);
+        Pickups.ScaleUp(level, feed - 3, side * Side);
+        SideFeed.Build(level, feed, side, firstRows: 7, secondRows: 6);
         BallGroup.Build(level, stop - 3.5f, 0, 3, 2);
     }
 }

@@ -27,6 +27,7 @@ public static class LevelTwenty
         Pickups.Wing(level, 62, 0, 2);
         DronePiece.Build(level, 68, 0, DronePiece.Zigzag(3, halfWidth: Edge, arcLength: 4f));
         SideFeed.Build(level, 88, -1, firstRows: 7, secondRows: 6);
+        BallGroup.Build(level, 100.5f, 0, 3, 2);
 
         DronePiece.Build(level, 124, 0, DronePiece.Zigzag(3, halfWidth: Edge, arcLength: 4f));
         BallGroup.Build(level, 140, 0, 3, 3);

@@ -3,8 +3,8 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// The twenty-third level, a breather: a cave dash opens every stretch, and past each cave a drone escort and a feed
-/// on the same flank.
+/// The twenty-third level, a breather: a cave dash opens every stretch, and past each cave a drone escort, a size-up
+/// and a feed on the same flank.
 /// </summary>
 public static class LevelTwentyThree
 {
@@ -23,11 +23,12 @@ public static class LevelTwentyThree
 
         Cave.Build(level, 68, 6);
         DroneEscort.Build(level, 86, -1);
+        Pickups.ScaleUp(level, 93, -LevelBuilder.Side);
         SideFeed.Build(level, 96, -1, firstRows: 7, secondRows: 6);
 
         Cave.Build(level, 126, 6);
         DroneEscort.Build(level, 144, 1);
-        Pickups.ScaleUp(level, 146, -LevelBuilder.Side);
+        Pickups.ScaleUp(level, 151, LevelBuilder.Side);
         SideFeed.Build(level, 154, 1, firstRows: 7, secondRows: 6);
         Pickups.NoWingOffer(level, 167, 173);
         return level.Finish();
