@@ -29,7 +29,7 @@ public static class LevelTwentyTwo
         BallTrail.Build(level, 74, Edge, -Edge, steps: 3, gap: 2.5f);
         ShakingCrate.Build(level, 90, Side, 12);
         SideFeed.Build(level, 92, 1, firstRows: 7, secondRows: 6);
-        BallGroup.Build(level, 104.5f, 0, 3, 2);
+        BallGroup.Build(level, 104.5f, 0, 3, 1);
 
         BallTrail.Build(level, 132, -Edge, Edge, steps: 3, gap: 2.5f);
         Pickups.ScaleUp(level, 145, -Side);
