@@ -156,7 +156,11 @@ public sealed class LevelBuilder
             {
                 float a = cuts[c - 1], b = cuts[c];
                 if (!(b > a)) continue;
-                if (IsOpen(narrow, a, b)) RoadSection.Build(this, a, b, walls: false, halfWidth: NarrowHalfWidth);
+                if (IsOpen(narrow, a, b))
+                {
+                    RoadSection.Build(this, a, b, walls: false, halfWidth: NarrowHalfWidth);
+                    Piers(a, b);
+                }
                 else RoadSection.Build(this, a, b, walls: !IsOpen(open, a, b));
             }
             if (i == checkpoints.Length) break;
@@ -167,6 +171,21 @@ public sealed class LevelBuilder
         FinishLine.Build(this, finish);
         Marker.Build(this, Marker.DestroyLastLevel, 8);
         Marker.Build(this, Marker.LoadNextLevel, 12);
+    }
+
+    const float PierGap = 5f;
+
+    /// <summary>Pairs of posts from under a bridge's deck down into the water, so it reads as a bridge and not a thinner road.</summary>
+    void Piers(float from, float to)
+    {
+        for (float z = from + PierGap / 2; z < to; z += PierGap)
+        {
+            var pier = Place("Pier", z);
+            float top = -RoadSection.DeckThickness, bottom = Ocean.Surface - 0.2f - HeightAt(z);
+            for (int side = -1; side <= 1; side += 2)
+                Tint(Shapes.Visual(Engine, pier, "Post", new Vec3(side * (NarrowHalfWidth - 0.5f), (top + bottom) / 2, 0),
+                    new Vec3(0.45f, (top - bottom) / 2, 0.45f), Primitives.Cylinder, Wall));
+        }
     }
 
     static bool IsOpen(IReadOnlyList<(float from, float to)> open, float from, float to)
