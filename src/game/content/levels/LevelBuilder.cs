@@ -104,7 +104,8 @@ public sealed class LevelBuilder
 
     /// <summary>
     /// Makes the road from <paramref name="from"/> to <paramref name="to"/> a narrow bridge without walls. Called
-    /// before <see cref="Course"/>; like an open stretch it lies between two checkpoints, and off raised stretches.
+    /// before <see cref="Course"/>; like an open stretch it lies between two checkpoints. Over a raised stretch it is
+    /// a high bridge, its ramps narrow too.
     /// </summary>
     public void Narrow(float from, float to)
     {
@@ -131,8 +132,8 @@ public sealed class LevelBuilder
     public void Course(float finish, (float z, int target)[] checkpoints, params (float from, float to)[] open)
     {
         foreach (var (a, b, _) in raised)
-            if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b) || Overlaps(narrow, a, b))
-                throw new ArgumentException($"raised stretch {a}..{b} must lie between two checkpoints, clear of open and narrow stretches");
+            if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
+                throw new ArgumentException($"raised stretch {a}..{b} must lie between two checkpoints, clear of open stretches");
         foreach (var (a, b) in narrow)
             if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
                 throw new ArgumentException($"narrow stretch {a}..{b} must lie between two checkpoints, clear of open stretches");
@@ -155,7 +156,11 @@ public sealed class LevelBuilder
             {
                 float a = cuts[c - 1], b = cuts[c];
                 if (!(b > a)) continue;
-                if (IsOpen(narrow, a, b)) RoadSection.Build(this, a, b, walls: false, halfWidth: NarrowHalfWidth);
+                if (IsOpen(narrow, a, b))
+                {
+                    RoadSection.Build(this, a, b, walls: false, halfWidth: NarrowHalfWidth);
+                    Piers(a, b);
+                }
                 else RoadSection.Build(this, a, b, walls: !IsOpen(open, a, b));
             }
             if (i == checkpoints.Length) break;
@@ -166,6 +171,21 @@ public sealed class LevelBuilder
         FinishLine.Build(this, finish);
         Marker.Build(this, Marker.DestroyLastLevel, 8);
         Marker.Build(this, Marker.LoadNextLevel, 12);
+    }
+
+    const float PierGap = 5f;
+
+    /// <summary>Pairs of posts from under a bridge's deck down into the water, so it reads as a bridge and not a thinner road.</summary>
+    void Piers(float from, float to)
+    {
+        for (float z = from + PierGap / 2; z < to; z += PierGap)
+        {
+            var pier = Place("Pier", z);
+            float top = -RoadSection.DeckThickness, bottom = Ocean.Surface - 0.2f - HeightAt(z);
+            for (int side = -1; side <= 1; side += 2)
+                Tint(Shapes.Visual(Engine, pier, "Post", new Vec3(side * (NarrowHalfWidth - 0.5f), (top + bottom) / 2, 0),
+                    new Vec3(0.45f, (top - bottom) / 2, 0.45f), Primitives.Cylinder, Wall));
+        }
     }
 
     static bool IsOpen(IReadOnlyList<(float from, float to)> open, float from, float to)

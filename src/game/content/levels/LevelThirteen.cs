@@ -3,8 +3,7 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// The thirteenth level: drone escorts. Each drone crosses over, then flies on ahead down one flank, still dropping
-/// balls, so a line of them lies along the side the runner must hold.
+/// The thirteenth level: drone escorts, each crossing over and flying on down one flank, still dropping balls.
 /// </summary>
 public static class LevelThirteen
 {
@@ -18,14 +17,14 @@ public static class LevelThirteen
         level.Course(Finish, new[] { (48f, 30), (104f, 34), (160f, 38) });
 
         BallGroup.Build(level, 14, -Side, 2, 6);
-        Escort(level, 20, 1);
+        DroneEscort.Build(level, 20, 1);
         BallGroup.Build(level, 33, Side, 2, 5);
         MultiplierPiece.Build(level, 37, Flank, 11);
         MultiplierPiece.Build(level, 41, Flank, 11);
         LevelKeys.Build(level, (1.3f, 30), (-1.3f, 90), (1.3f, 146));
 
         Pickups.Wing(level, 62, 0, 2);
-        Escort(level, 68, -1);
+        DroneEscort.Build(level, 68, -1);
         BallGroup.Build(level, 82, -Side, 2, 5);
         BallGroup.Build(level, 86, -Side, 2, 6);
         Gear.Build(level, 88, 1.2f);
@@ -33,7 +32,7 @@ public static class LevelThirteen
         MultiplierPiece.Build(level, 97, -Flank, 11);
 
         BallGroup.Build(level, 120, -Side, 2, 8);
-        Escort(level, 124, 1);
+        DroneEscort.Build(level, 124, 1);
         BallGroup.Build(level, 144, Side, 2, 6);
         Pickups.ScaleUp(level, 144, Side);
         MultiplierPiece.Build(level, 148, Flank, 11);
@@ -42,16 +41,4 @@ public static class LevelThirteen
         Pickups.NoWingOffer(level, 157, 163);
         return level.Finish();
     }
-
-    /// <summary>A short crossing towards <paramref name="side"/>, then a faster run down that flank that drops balls too.</summary>
-    static void Escort(LevelBuilder level, float z, int side)
-    {
-        var crossing = DronePiece.Zigzag(1, halfWidth: 0.7f);
-        for (int i = 0; i < crossing.Length; i++) crossing[i].x *= side;
-        DronePair.Build(level, z, side * 0.6f, crossing, new[] { new Vec3(side * 0.9f, 4.5f, 8), new Vec3(side * 0.9f, 4f, 16) },
-            onwardSpeed: EscortSpeed, dropOnward: true);
-    }
-
-    /// <summary>A little faster than the runner, so the line it drops lies ahead of it.</summary>
-    const float EscortSpeed = 5f;
 }
