@@ -4,7 +4,7 @@ using Quillop.Tests.Game;
 
 namespace Quillop.Bench;
 
-/// <summary>The reference bot plays every level template headless on five seeds: how many it completes, and how fast the game runs.</summary>
+/// <summary>The autopilot plays every level template headless on five seeds: how many it completes, and how fast the game runs.</summary>
 static class LevelsBench
 {
     const int Seeds = 5, NeededWins = 4;

@@ -15,7 +15,7 @@ public class CommandLineTests
         using var dir = new TempFolder();
         using var program = GameProgram.Start(dir.Path, option);
         Assert.Equal(exit, program.WaitForExit(TimeSpan.FromSeconds(60)));
-        Assert.Contains(said, program.Output + program.Errors);
+        Assert.Contains(said, string.Join('\n', program.Output) + program.Errors);
         Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
     }
 

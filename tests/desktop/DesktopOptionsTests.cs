@@ -69,12 +69,24 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void TheHeadlessRunTakesAnExerciseSeed()
+    public void TheHeadlessRunTakesAnExerciseSeedAndReportsItsProgressWhenAsked()
     {
         var options = DesktopOptions.Parse(new[] { "--headless", "--exercise", "7", "--frames", "600" }, out var error);
         Assert.Null(error);
         Assert.True(options!.Headless);
         Assert.Equal(7, options.ExerciseSeed);
+        Assert.False(options.Progress);
+        Assert.True(DesktopOptions.Parse(new[] { "--headless", "--progress" }, out _)!.Progress);
+    }
+
+    [Theory]
+    [InlineData("Auto")]
+    [InlineData("Full", "--screenshot", "shot.png")]
+    [InlineData("Full", "--render-scale", "full")]
+    [InlineData("Auto", "--render-scale", "auto", "--screenshot", "shot.png")]
+    public void TheRenderScaleIsAutoUnlessFullIsAskedForOrAScreenshotTaken(string mode, params string[] args)
+    {
+        Assert.Equal(mode, DesktopOptions.Parse(args, out _)!.StartingRenderScale.ToString());
     }
 
     [Fact]
@@ -87,6 +99,7 @@ public class DesktopOptionsTests
 
     [Theory]
     [InlineData("--exercise", "7")]
+    [InlineData("--progress")]
     [InlineData("--scene-state", "credits")]
     [InlineData("--headless", "--scene-state", "menu")]
     [InlineData("--headless", "--exercise", "x")]
@@ -96,6 +109,7 @@ public class DesktopOptionsTests
     [InlineData("--size", "0x100")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--render-scale", "half")]
     public void AnOptionThatCannotBeUnderstoodIsRefusedWithTheUsage(params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

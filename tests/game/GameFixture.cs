@@ -33,7 +33,7 @@ sealed class GameFixture : IDisposable
             FaultLog = faults ?? new MemoryFaultLog(),
         }, seed, width, height, strict: faults is null);
         LevelData.isselectkey = false;
-        GameScene.Register(Host.Engine);
+        SceneCatalog.Register(Host.Engine);
         Host.Engine.StartScene(GameScene.Name);
     }
 

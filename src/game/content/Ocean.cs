@@ -7,12 +7,14 @@ public static class Ocean
 {
     public const string Tag = "Ocean";
     const float Size = 500, Tile = 12;
+    /// <summary>The height of the water's surface.</summary>
+    public const float Surface = -1.6f;
 
     public static SceneObject Build(Engine engine, Texture water)
     {
         var o = engine.Create("Ocean");
         o.Tag = Tag;
-        o.Transform.Position = new Vec3(0, -1.6f, 120);
+        o.Transform.Position = new Vec3(0, Surface, 120);
         o.Transform.LocalScale = new Vec3(Size, 1, Size);
         var material = new Material("Ocean") { MainTexture = water, MainTextureScale = new Vec2(Size / Tile, Size / Tile) };
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane; r.Material = material; });

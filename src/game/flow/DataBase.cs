@@ -10,7 +10,7 @@ namespace Quillop;
 /// </remarks>
 public static class DataBase
 {
-    static PrefsStore Prefs => Engine.Current.Prefs;
+    static PrefsStore Prefs => GameServices.Prefs;
 
     public static int GetCurrentLevel() => Math.Max(1, Prefs.GetInt("CurrentLevel"));
     public static void SetCurrentLevel(int level) => Prefs.SetInt("CurrentLevel", level);

@@ -56,7 +56,7 @@ public sealed partial class GameController : Behaviour
         noAddPanel.SetActive(false);
         noAddInter.SetActive(false);
 
-        if (GetAspectRatio(Screen.Width, Screen.Height) > 0.6f) canvas1.MatchWidthOrHeight = 1;
+        FitCanvasToScreen();
 
         DataBase.SeedFirstRun();
         ChooseColours();
@@ -106,6 +106,8 @@ public sealed partial class GameController : Behaviour
 
     protected override void OnFrame()
     {
+        RefitCanvasOnResize();
+        PauseWhenWindowLeft();
         if (!GameServices.IsAndroid)
         {
             MainMenu.instance.isVibrate = false;
@@ -114,7 +116,7 @@ public sealed partial class GameController : Behaviour
 
         if (isGameOver && isSaveMeProcess && !StepSaveMeRing()) return;
 
-        if (Input.BackPressed && isPlayable && !isGameOver && !isLevelFinish)
+        if ((Input.BackPressed || Input.Pressed(GameButtons.Pause)) && isPlayable && !isGameOver && !isLevelFinish)
         {
             if (!pausePanel.ActiveSelf) btnPause();
             else btnPauseClose();

@@ -30,6 +30,24 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressBack() => Engine.Input.ReportBack();
 
+    GameButtons held;
+
+    /// <summary>Holds exactly these buttons from the next frame on; those newly held count as pressed.</summary>
+    public void HoldButtons(GameButtons buttons)
+    {
+        Engine.Input.ReportButtons(buttons, buttons & ~held);
+        held = buttons;
+    }
+
+    /// <summary>Presses and releases these buttons within the next frame.</summary>
+    public void PressButtons(GameButtons buttons) => Engine.Input.ReportButtons(held, buttons);
+
+    public void SetStick(float x) => Engine.Input.ReportStick(x);
+
+    public void SetWindowFocus(bool hasFocus) => Engine.Input.ReportWindowFocus(hasFocus);
+
+    public void PressKey() => Engine.Input.ReportKey();
+
     /// <summary>Runs <paramref name="frames"/> frames, stopping early if the game quits.</summary>
     public void Step(int frames = 1)
     {

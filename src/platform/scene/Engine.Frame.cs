@@ -23,6 +23,11 @@ public sealed partial class Engine
     public void Frame(double realDelta)
     {
         current = this;
+        if (GameCovered())
+        {
+            SuspendedFrame(realDelta);
+            return;
+        }
         Time.BeginFrame(realDelta);
 
         for (int i = 0; i < systems.Count; i++) systems[i].OnFrameBegin();
@@ -38,6 +43,27 @@ public sealed partial class Engine
         RunMoment<LateFrameMoment>(lateList);
 
         EndFrame();
+    }
+
+    /// <summary>Whether a system covers the window, as a full-screen advert does.</summary>
+    bool GameCovered()
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].CoversGame) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A frame under something that covers the window, as a phone suspends an app under a full-screen advert: no game
+    /// clock moves and no game code runs (no starts, steps, moments, routines, scheduled operations or queued events),
+    /// so the game resumes exactly where it was. The input is still taken, for what covers the game, and the game
+    /// never sees it.
+    /// </summary>
+    void SuspendedFrame(double realDelta)
+    {
+        Time.PassSuspended(realDelta);
+        Input.Snapshot();
+        for (int i = 0; i < systems.Count; i++) systems[i].OnSuspendedFrame();
     }
 
     void RunStarts()

@@ -26,7 +26,7 @@ public sealed class DesktopServices : IDisposable
         string folder = dataFolder ?? DataFolder.Resolve();
         var network = new DesktopNetworkReachability();
         var backing = new JsonFilePrefsBacking(folder, errors);
-        var opener = openLinks ? new SystemLinkOpener(errors: errors) : new SystemLinkOpener(start: static _ => true, errors: errors);
+        var opener = openLinks ? new SystemLinkOpener(errors: errors) : new SystemLinkOpener(start: static (_, _) => true, errors: errors);
         var application = new DesktopApplication(opener);
         var services = new EngineServices
         {

@@ -63,29 +63,43 @@ public class LevelSetTests
     public void EachBinHasFarMoreBallsBeforeItThanItsTarget(int level)
     {
         using var run = new BotRun(level, seed: 1, steer: false);
-        var root = run.FirstLevel;
-        float start = root.Transform.Position.z, from = 0;
-        foreach (var counter in root.GetComponentsInChildren<BallCounter>(includeInactive: true).OrderBy(c => c.pointNo))
-        {
-            float stop = counter.Transform.Parent!.Position.z - start;
-            int balls = 0;
-            foreach (var ball in root.GetComponentsInChildren<BallControl>(includeInactive: true))
-                if (Between(ball.Transform.Position.z - start, from, stop)) balls++;
-            foreach (var big in root.GetComponentsInChildren<MulBall>(includeInactive: true))
-                if (Between(big.Transform.Position.z - start, from, stop)) balls += big.max;
-            // A drone drops one ball each wait of its flight.
-            foreach (var drone in root.GetComponentsInChildren<DronMove>(includeInactive: true))
-            {
-                if (!drone.isSpawnBall || !Between(drone.Transform.Position.z - start, from, stop)) continue;
-                drone.RefreshTransforms(drone.Speed);
-                balls += (int)(drone.GetDuration() / drone.spawnWait);
-            }
-            Assert.True(balls >= 1.4f * counter.targetBall, $"bin {counter.pointNo}: {balls} balls for {counter.targetBall}");
-            from = stop + Checkpoint.Length;
-        }
+        var bins = LevelSupply.BeforeEachBin(run.FirstLevel);
+        for (int i = 0; i < bins.Count; i++)
+            Assert.True(bins[i].balls >= 1.4f * bins[i].target, $"bin {i + 1}: {bins[i].balls} balls for {bins[i].target}");
     }
 
-    static bool Between(float z, float from, float to) => z > from && z < to;
+    /// <summary>Up to the last template a stored level plays its own; past it, the template that "LastLevel" names.</summary>
+    [Theory]
+    [InlineData(13, 5, "Level13")]
+    [InlineData(24, 0, "Level24")]
+    [InlineData(25, 17, "Level18")]
+    [InlineData(25, 23, "Level24")]
+    [InlineData(60, 0, "Level1")]
+    public void AStoredLevelPlaysItsTemplateAndPastTheSetTheOneLastLevelNames(int level, int lastLevel, string template)
+    {
+        using var run = new BotRun(level, seed: 1, steer: false, stored: new Dictionary<string, int> { ["LastLevel"] = lastLevel });
+        Assert.Equal(template, run.FirstLevel.Name);
+        Assert.Equal(level, run.Game.currentLevelNo);
+    }
+
+    /// <summary>Once the last template is reached, the level built ahead is drawn from the whole set but the first.</summary>
+    [Fact]
+    public void PastTheLastTemplateTheLevelsBuiltAheadComeFromTheWholeSetButTheFirst()
+    {
+        int count = LevelSet.Templates.Length;
+        using var run = new BotRun(count, seed: 1, steer: false);
+        var drawn = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            run.Game.LoadNextLevel();
+            drawn.Add(run.Game.tempLevel);
+            Assert.Equal(LevelSet.Templates[run.Game.tempLevel].Name, run.Game.currentLevel!.Name);
+            run.Host.Engine.Destroy(run.Game.destroyLevel!);
+            run.Step();
+        }
+        Assert.DoesNotContain(0, drawn);
+        Assert.InRange(drawn.Max(), count - 4, count - 1);
+    }
 
     [Fact]
     public void TheBotPlaysSeveralLevelsInARowOnTheSameRoad()
@@ -106,9 +120,11 @@ public class LevelSetTests
 
     /// <summary>Where a level's road rises, the runner climbs onto the raised stretch and is back at road height for the bins and the next level.</summary>
     [Theory]
-    [InlineData(8)]
-    [InlineData(10)]
-    public void TheBotsRunnerClimbsOverTheRaisedStretchAndFinishesAtRoadHeight(int level)
+    [InlineData(8, 1f)]
+    [InlineData(10, 1f)]
+    [InlineData(17, 1f)]
+    [InlineData(22, 1.2f)]
+    public void TheBotsRunnerClimbsOverTheRaisedStretchAndFinishesAtRoadHeight(int level, float height)
     {
         using var run = new BotRun(level, seed: 1);
         float highest = 0;
@@ -119,7 +135,7 @@ public class LevelSetTests
             if (!run.Runner.isfrontMove) Assert.InRange(run.Runner.Transform.Position.y, -0.01f, 0.01f);
         }
         Assert.True(run.Completed);
-        Assert.InRange(highest, 0.98f, 1.02f);
+        Assert.InRange(highest, height - 0.02f, height + 0.02f);
         Assert.InRange(run.Runner.Transform.Position.y, -0.01f, 0.01f);
     }
 

@@ -47,7 +47,7 @@ public sealed class LevelBuilder
     /// A deck's own material: the road picture spans the road's width once and repeats along its length, so every
     /// stretch needs its own tiling. With <paramref name="preview"/>, it is tinted with the following level's colour.
     /// </summary>
-    public Material Deck(float length, bool preview = false) => Deck(preview ? "PreviewRoad" : "Road", length / RoadWidth);
+    public Material Deck(float length, bool preview = false, float width = RoadWidth) => Deck(preview ? "PreviewRoad" : "Road", length / width);
 
     const float RoadWidth = 2 * RoadSection.HalfWidth;
 
@@ -94,6 +94,25 @@ public sealed class LevelBuilder
         return 0;
     }
 
+    /// <summary>
+    /// Half the width of a narrow stretch: the runner's steering band and its body, and no more. A scoop steered out
+    /// to a side reaches past the edge there, and the outer balls of its heap drop into the ocean.
+    /// </summary>
+    public const float NarrowHalfWidth = 2f;
+
+    readonly List<(float from, float to)> narrow = new();
+
+    /// <summary>
+    /// Makes the road from <paramref name="from"/> to <paramref name="to"/> a narrow bridge without walls. Called
+    /// before <see cref="Course"/>; like an open stretch it lies between two checkpoints. Over a raised stretch it is
+    /// a high bridge, its ramps narrow too.
+    /// </summary>
+    public void Narrow(float from, float to)
+    {
+        if (!(to > from)) throw new ArgumentException($"narrow stretch {from}..{to}");
+        narrow.Add((from, to));
+    }
+
     /// <summary>Takes the level colour when the level spawns.</summary>
     public void Tint(SceneObject o) => tinted.Add(o);
 
@@ -109,12 +128,15 @@ public sealed class LevelBuilder
     /// </summary>
     /// <param name="checkpoints">Stop lines in order along the road, with their bins' targets; numbered from 1.</param>
     /// <param name="open">Stretches (from, to) with no side walls, each between two checkpoints.</param>
-    /// <remarks>Raised stretches (see <see cref="Raise"/>) lie between two checkpoints too, clear of the open ones.</remarks>
+    /// <remarks>Raised and narrow stretches (see <see cref="Raise"/>, <see cref="Narrow"/>) lie between two checkpoints too, clear of the open ones.</remarks>
     public void Course(float finish, (float z, int target)[] checkpoints, params (float from, float to)[] open)
     {
         foreach (var (a, b, _) in raised)
             if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
                 throw new ArgumentException($"raised stretch {a}..{b} must lie between two checkpoints, clear of open stretches");
+        foreach (var (a, b) in narrow)
+            if (!Between(checkpoints, finish, a, b) || Overlaps(open, a, b))
+                throw new ArgumentException($"narrow stretch {a}..{b} must lie between two checkpoints, clear of open stretches");
         float from = 0;
         var cuts = new List<float>();
         for (int i = 0; i <= checkpoints.Length; i++)
@@ -125,11 +147,22 @@ public sealed class LevelBuilder
             cuts.Add(to);
             foreach (var (a, b) in open)
                 if (a >= from && b <= to) { cuts.Add(a); cuts.Add(b); }
+            foreach (var (a, b) in narrow)
+                if (a >= from && b <= to) { cuts.Add(a); cuts.Add(b); }
             foreach (var (a, b, _) in raised)
                 if (a >= from && b <= to) { cuts.Add(a); cuts.Add(a + RampLength); cuts.Add(b - RampLength); cuts.Add(b); }
             cuts.Sort();
             for (int c = 1; c < cuts.Count; c++)
-                if (cuts[c] > cuts[c - 1]) RoadSection.Build(this, cuts[c - 1], cuts[c], walls: !IsOpen(open, cuts[c - 1], cuts[c]));
+            {
+                float a = cuts[c - 1], b = cuts[c];
+                if (!(b > a)) continue;
+                if (IsOpen(narrow, a, b))
+                {
+                    RoadSection.Build(this, a, b, walls: false, halfWidth: NarrowHalfWidth);
+                    Piers(a, b);
+                }
+                else RoadSection.Build(this, a, b, walls: !IsOpen(open, a, b));
+            }
             if (i == checkpoints.Length) break;
             Checkpoint.Build(this, to, i + 1, checkpoints[i].target);
             from = to + Checkpoint.Length;
@@ -140,14 +173,29 @@ public sealed class LevelBuilder
         Marker.Build(this, Marker.LoadNextLevel, 12);
     }
 
-    static bool IsOpen((float from, float to)[] open, float from, float to)
+    const float PierGap = 5f;
+
+    /// <summary>Pairs of posts from under a bridge's deck down into the water, so it reads as a bridge and not a thinner road.</summary>
+    void Piers(float from, float to)
+    {
+        for (float z = from + PierGap / 2; z < to; z += PierGap)
+        {
+            var pier = Place("Pier", z);
+            float top = -RoadSection.DeckThickness, bottom = Ocean.Surface - 0.2f - HeightAt(z);
+            for (int side = -1; side <= 1; side += 2)
+                Tint(Shapes.Visual(Engine, pier, "Post", new Vec3(side * (NarrowHalfWidth - 0.5f), (top + bottom) / 2, 0),
+                    new Vec3(0.45f, (top - bottom) / 2, 0.45f), Primitives.Cylinder, Wall));
+        }
+    }
+
+    static bool IsOpen(IReadOnlyList<(float from, float to)> open, float from, float to)
     {
         foreach (var (a, b) in open)
             if (from >= a && to <= b) return true;
         return false;
     }
 
-    static bool Overlaps((float from, float to)[] open, float from, float to)
+    static bool Overlaps(IReadOnlyList<(float from, float to)> open, float from, float to)
     {
         foreach (var (a, b) in open)
             if (a < to && from < b) return true;

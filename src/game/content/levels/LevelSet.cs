@@ -19,5 +19,17 @@ public static class LevelSet
         new("Level10", LevelTen.Build),
         new("Level11", LevelEleven.Build),
         new("Level12", LevelTwelve.Build),
+        new("Level13", LevelThirteen.Build),
+        new("Level14", LevelFourteen.Build),
+        new("Level15", LevelFifteen.Build),
+        new("Level16", LevelSixteen.Build),
+        new("Level17", LevelSeventeen.Build),
+        new("Level18", LevelEighteen.Build),
+        new("Level19", LevelNineteen.Build),
+        new("Level20", LevelTwenty.Build),
+        new("Level21", LevelTwentyOne.Build),
+        new("Level22", LevelTwentyTwo.Build),
+        new("Level23", LevelTwentyThree.Build),
+        new("Level24", LevelTwentyFour.Build),
     };
 }

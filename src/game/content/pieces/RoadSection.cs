@@ -15,7 +15,9 @@ public static class RoadSection
 
     /// <summary>The road from <paramref name="from"/> to <paramref name="to"/>; with <paramref name="preview"/> in the following level's colour.</summary>
     /// <param name="walls">False for an open stretch, where balls pushed to the edge roll off into the ocean.</param>
-    public static void Build(LevelBuilder level, float from, float to, bool preview = false, float wallHeight = WallHeight, bool walls = true)
+    /// <param name="halfWidth">Half the width between the edges; narrower than <see cref="HalfWidth"/> only on an open stretch.</param>
+    public static void Build(LevelBuilder level, float from, float to, bool preview = false, float wallHeight = WallHeight, bool walls = true,
+        float halfWidth = HalfWidth)
     {
         var engine = level.Engine;
         var wall = preview ? level.PreviewWall : level.Wall;
@@ -26,13 +28,13 @@ public static class RoadSection
         if (rise != 0) section.Transform.LocalRotation = Quat.Euler(new Vec3(-MathF.Atan2(rise, run) * 180 / MathF.PI, 0, 0));
 
         var deck = Shapes.SolidBox(engine, section, "Deck", new Vec3(0, -DeckThickness / 2, 0),
-            new Vec3(2 * (HalfWidth + WallThickness), DeckThickness, length), level.Deck(length, preview));
+            new Vec3(2 * (halfWidth + WallThickness), DeckThickness, length), level.Deck(length, preview, 2 * halfWidth));
         // Multipliers burst when their big ball lands on the road.
         deck.Tag = MultiplierPiece.RoadTag;
         Mark(level, deck, preview);
         if (!walls)
         {
-            Edges(level, section, length);
+            Edges(level, section, length, halfWidth + WallThickness / 2);
             return;
         }
         for (int side = -1; side <= 1; side += 2)
@@ -46,10 +48,10 @@ public static class RoadSection
     }
 
     /// <summary>Bright kerbs flush with the deck, so that an open edge reads as a drop.</summary>
-    static void Edges(LevelBuilder level, SceneObject section, float length)
+    static void Edges(LevelBuilder level, SceneObject section, float length, float x)
     {
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Visual(level.Engine, section, "Kerb", new Vec3(side * (HalfWidth + WallThickness / 2), 0.02f, 0), new Vec3(WallThickness, 0.04f, length),
+            Shapes.Visual(level.Engine, section, "Kerb", new Vec3(side * x, 0.02f, 0), new Vec3(WallThickness, 0.04f, length),
                 Primitives.Cube, level.Accent);
     }
 
