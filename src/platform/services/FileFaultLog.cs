@@ -42,7 +42,7 @@ public sealed class FileFaultLog : IFaultLog
         string stamp = utcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
         string entry = timesAtSite <= FullEntriesPerSite
             ? $"{stamp} error in {site}:\n{error}\n\n"
-            : $"{stamp} error in {site} for the {timesAtSite}th time: {error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}\n\n";
+            : $"{stamp} error in {site}, {timesAtSite} times so far: {error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}\n\n";
         Append(Encoding.UTF8.GetBytes(entry));
     }
 

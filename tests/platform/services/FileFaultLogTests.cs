@@ -42,8 +42,8 @@ public class FileFaultLogTests
         string text = File.ReadAllText(log.FilePath);
         Assert.Equal(10, text.Split("error in Spin.OnFrame:\n").Length - 1);
         // 16, 32, ... 65536.
-        Assert.Equal(13, text.Split("error in Spin.OnFrame for the ").Length - 1);
-        Assert.Contains("for the 65536th time", text);
+        Assert.Equal(13, text.Split("error in Spin.OnFrame, ").Length - 1);
+        Assert.Contains("error in Spin.OnFrame, 65536 times so far: InvalidOperationException: every frame", text);
         Assert.Single(ErrorLines());
     }
 
