@@ -1,6 +1,7 @@
 using Quillop.Desktop;
 using Quillop.Platform;
 using Quillop.Tests.Platform;
+using Quillop.Tests.Stress;
 
 namespace Quillop.Tests.Desktop;
 
@@ -41,5 +42,35 @@ public class LastResortTests
         using (var next = DesktopServices.Create(dir.Path, errors)) Assert.Contains(report, next.Application.Notice);
         using var later = DesktopServices.Create(dir.Path, errors);
         Assert.Null(later.Application.Notice);
+    }
+
+    [WindowFact]
+    public void TheRealProgramEndingInAnErrorReportsItAndTheNextStartTellsOfIt()
+    {
+        using var dir = new TempFolder();
+        string folder = Path.Combine(dir.Path, DataFolder.AppFolderName);
+        string shots = dir.File("shots");
+        Directory.CreateDirectory(shots);
+        using (var program = GameProgram.Start(dir.Path, "--frames", "120", "--screenshot", Path.Combine(shots, "last.png")))
+        {
+            // The screenshot's folder passed the check at the start; once the program holds its data folder, a file
+            // takes the folder's place, and saving the last frame fails where nothing in the game can catch it.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(folder, InstanceLock.FileName)) || program.HasExited,
+                TimeSpan.FromSeconds(60)), "the program never took its folder");
+            Directory.Delete(shots);
+            File.WriteAllText(shots, "in the way");
+            Assert.Equal(LastResort.ExitCode, program.WaitForExit(TimeSpan.FromSeconds(120)));
+            string report = Assert.Single(Directory.GetFiles(folder, "crash-*.txt"));
+            Assert.Contains($"the report is in {report}", program.Errors);
+            string text = File.ReadAllText(report);
+            Assert.Contains($"scene: {SceneCatalog.StartScene}", text);
+            Assert.Contains("frame: 120", text);
+            Assert.Contains("at Quillop.Desktop.Screenshot.Save", text);
+        }
+        Assert.True(File.Exists(Path.Combine(folder, CrashReports.UnseenFileName)));
+
+        using var next = GameProgram.Start(dir.Path, "--headless", "--frames", "30");
+        Assert.Equal(0, next.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.False(File.Exists(Path.Combine(folder, CrashReports.UnseenFileName)), "the next start did not take the report up");
     }
 }

@@ -24,7 +24,7 @@ sealed class GameProgram : IDisposable
         process.BeginOutputReadLine();
     }
 
-    /// <summary>Starts the program with <paramref name="arguments"/>, keeping its files in <paramref name="dataHome"/>/quillop.</summary>
+    /// <summary>Starts the program with <paramref name="arguments"/>, keeping its files in <paramref name="dataHome"/>/quillop (the cache in <paramref name="dataHome"/>/cache).</summary>
     public static GameProgram Start(string dataHome, params string[] arguments) => Start(dataHome, null, arguments);
 
     /// <summary>
@@ -42,6 +42,8 @@ sealed class GameProgram : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillop.Desktop.dll"));
         foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["XDG_DATA_HOME"] = dataHome;
+        // A windowed run writes its content cache; it goes beside the data, never to the user's own cache.
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(dataHome, "cache");
         return new GameProgram(Process.Start(start)!, freezeAfter);
     }
 
