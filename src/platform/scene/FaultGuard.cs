@@ -19,9 +19,6 @@ public sealed class FaultGuard
     /// <summary>Rethrow faults rather than contain them.</summary>
     public bool Strict { get; set; }
 
-    /// <summary>Faults contained so far.</summary>
-    public int Count { get; private set; }
-
     /// <summary>Each site that has thrown, with how many times.</summary>
     public IReadOnlyDictionary<string, int> Sites => perSite;
 
@@ -122,7 +119,6 @@ public sealed class FaultGuard
     /// <summary>Records the fault; true when it should be rethrown.</summary>
     bool Contain(Exception error, object target, string moment)
     {
-        Count++;
         string site = Describe(target, moment);
         perSite[site] = perSite.GetValueOrDefault(site) + 1;
         engine.Services.FaultLog.Record(site, error, perSite[site]);
