@@ -183,6 +183,18 @@ sealed partial class DesktopHost : IDisposable
         while (RunFrame()) { }
     }
 
+    /// <summary>
+    /// One frame of the game with nothing drawn and no input taken, on the fixed frame time when one is set: for
+    /// playing up to a staged moment faster than it could be drawn. False once the program should stop.
+    /// </summary>
+    public bool RunFrameUndrawn()
+    {
+        if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
+        Engine.Frame(options.FrameTime ?? 1.0 / 60);
+        audio.Update();
+        return true;
+    }
+
     /// <summary>One turn of the loop; false once the program should stop.</summary>
     public bool RunFrame()
     {

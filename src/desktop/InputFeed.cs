@@ -35,8 +35,8 @@ static class InputFeed
             if (!HostKeys.Contains(key)) engine.Input.ReportKey();
     }
 
-    /// <summary>The keys the program keeps for itself: full screen, the network switch and the debug overlay.</summary>
-    static readonly HashSet<KeyboardKey> HostKeys = [FullScreenKey, NetworkKey, PathDebugOverlay.ToggleKey];
+    /// <summary>The keys the program keeps for itself: full screen, the network switch, the render scale and the debug overlay.</summary>
+    static readonly HashSet<KeyboardKey> HostKeys = [FullScreenKey, NetworkKey, RenderScaleKey, PathDebugOverlay.ToggleKey];
 
     /// <summary>Window pixels (origin top left, y down) to screen pixels (origin bottom left, y up).</summary>
     public static Vec2 ToScreen(Vector2 window, int height) => new(window.X, height - window.Y);

@@ -12,8 +12,7 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
-        // A staged moment plays on fixed frames of its own seed, as fast as they draw, so its picture is the same every time.
-        if (options.SceneState is not null) options = options with { TargetFps = 0, FrameTime = 1.0 / 60 };
+        if (options.SceneState is not null) options = SceneStateDriver.Staged(options);
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Help);

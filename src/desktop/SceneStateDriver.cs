@@ -20,6 +20,9 @@ static class SceneStateDriver
     /// <summary>Longest a moment may take to come, in game seconds: a level is played in well under a minute.</summary>
     const double LimitSeconds = 400;
 
+    /// <summary>A staged moment plays on fixed frames, as fast as they draw, so that with its seed its picture is the same every time.</summary>
+    public static DesktopOptions Staged(DesktopOptions options) => options with { TargetFps = 0, FrameTime = 1.0 / 60 };
+
     public static void Run(DesktopHost host, string state)
     {
         var engine = host.Engine;
@@ -101,18 +104,20 @@ static class SceneStateDriver
         return false;
     }
 
+    /// <summary>The last moments before the picture, drawn, so that what moves in it has been drawn moving.</summary>
     static void Seconds(DesktopHost host, double seconds)
     {
         double end = host.Engine.Time.RealTime + seconds;
-        Until(host, () => host.Engine.Time.RealTime >= end);
+        Until(host, () => host.Engine.Time.RealTime >= end, drawn: true);
     }
 
-    static void Until(DesktopHost host, Func<bool> condition)
+    /// <summary>Plays until <paramref name="condition"/> holds; the way there is not drawn, which only the picture needs.</summary>
+    static void Until(DesktopHost host, Func<bool> condition, bool drawn = false)
     {
         double end = host.Engine.Time.HostTime + LimitSeconds;
         while (!condition())
         {
-            if (!host.RunFrame()) throw new InvalidOperationException("the program stopped before the scene state was reached");
+            if (!(drawn ? host.RunFrame() : host.RunFrameUndrawn())) throw new InvalidOperationException("the program stopped before the scene state was reached");
             if (host.Engine.Time.HostTime > end) throw new InvalidOperationException($"the scene state was not reached within {LimitSeconds} s of play");
         }
     }

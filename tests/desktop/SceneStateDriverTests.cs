@@ -20,13 +20,14 @@ public class SceneStateDriverTests
     public void EachSceneStateStagesItsMomentAndSavesItsFrame(string state)
     {
         using var data = new TempFolder();
-        // A returning player as the pictures show one: the privacy policy agreed, and three keys for the chest room.
-        File.WriteAllText(data.File(JsonFilePrefsBacking.FileName), "{ \"iAgree\": 1, \"pluskey\": 3 }");
+        // A returning player as the pictures show one: the privacy policy agreed; the keys are picked up in play.
+        File.WriteAllText(data.File(JsonFilePrefsBacking.FileName), "{ \"iAgree\": 1 }");
         string shot = data.File("shot.png");
         using var services = DesktopServices.Create(data.Path, TextWriter.Null, openLinks: false);
-        var engine = new Engine(services.Services);
+        var engine = new Engine(services.Services, SceneStateDriver.Seed);
         SceneCatalog.Register(engine);
-        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), ScreenshotPath = shot }, engine, SceneCatalog.StartScene, TextWriter.Null);
+        var options = SceneStateDriver.Staged(new DesktopOptions { Size = (270, 480), ScreenshotPath = shot });
+        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, TextWriter.Null);
 
         SceneStateDriver.Run(host, state);
 
@@ -41,7 +42,7 @@ public class SceneStateDriverTests
             "play" => inPlay && runner.isfrontMove ? "" : "the runner is not running",
             "bin" => inPlay && !runner.isfrontMove ? "" : "the runner is not stopped at a checkpoint",
             "gameover" => game.isGameOver && game.gameOverP1.ActiveSelf ? "" : "no game over with the save-me offer",
-            "finished" => game.levelFinishPanel.ActiveSelf ? "" : "the level finish panel is not up",
+            "finished" => game.levelFinishPanel.ActiveSelf && !runner.cestroom.ActiveSelf ? "" : "the level finish panel is not up",
             "chest" => runner.cestroom.ActiveSelf ? "" : "the chest room is not open",
             _ => $"no check for '{state}'",
         };

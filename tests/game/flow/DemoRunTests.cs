@@ -54,13 +54,14 @@ public class DemoRunTests
         Assert.Equal(40, DataBase.GetCoins());
     }
 
-    public enum Leave { Key, Back, LevelOver }
+    public enum Leave { Key, PadButton, Back, LevelOver }
 
     [Theory]
     [InlineData(Leave.Key)]
+    [InlineData(Leave.PadButton)]
     [InlineData(Leave.Back)]
     [InlineData(Leave.LevelOver)]
-    public void AnyKeyTheBackKeyOrTheLevelsEndReturnsToTheMenu(Leave leave)
+    public void AnyKeyAPadButtonTheBackKeyOrTheLevelsEndReturnsToTheMenu(Leave leave)
     {
         using var game = InDemo(out var stored);
         game.StepSeconds(1);
@@ -68,6 +69,7 @@ public class DemoRunTests
         switch (leave)
         {
             case Leave.Key: game.Host.PressKey(); break;
+            case Leave.PadButton: game.Host.PressButtons(GameButtons.Submit); break;
             case Leave.Back: game.Host.PressBack(); break;
             case Leave.LevelOver: game.FailAt(2); break;
         }
