@@ -44,7 +44,11 @@ sealed class ScaledScenePass : IDisposable
         // Rows of a render target run from the bottom: a negative height turns them over. The far edges stop half a
         // texel short, so filtering never reaches past the drawn corner into what an earlier, larger scale left there.
         var source = new Rectangle(0, 0, w - 0.5f, -(h - 0.5f));
+        // The picture covers the window whole: blending would only read back what it overwrites.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Viewport, 2D projection and scissor for the lower-left <paramref name="w"/> × <paramref name="h"/> of the target.</summary>
