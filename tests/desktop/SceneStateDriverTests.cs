@@ -8,25 +8,34 @@ namespace Quillop.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public class SceneStateDriverTests
 {
-    public static TheoryData<string> States()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in SceneStateDriver.Names) data.Add(name);
-        return data;
-    }
+    /// <summary>Moments that take whole levels of autopilot play, drawn at the window's own pace: minutes, so CI's long run.</summary>
+    static readonly string[] Slow = ["gameover", "finished", "chest"];
+
+    public static TheoryData<string> QuickStates() => new(SceneStateDriver.Names.Except(Slow));
+
+    public static TheoryData<string> SlowStates() => new(Slow);
 
     [WindowTheory]
-    [MemberData(nameof(States))]
-    public void EachSceneStateStagesItsMomentAndSavesItsFrame(string state)
+    [MemberData(nameof(QuickStates))]
+    public void AQuickSceneStateStagesItsMomentAndSavesItsFrame(string state) => Stage(state);
+
+    [WindowTheory(longRun: true)]
+    [Trait("Category", "Long")]
+    [MemberData(nameof(SlowStates))]
+    public void ASceneStateReachedThroughLevelsOfPlayStagesItsMomentAndSavesItsFrame(string state) => Stage(state);
+
+    static void Stage(string state)
     {
         using var data = new TempFolder();
-        // A returning player as the pictures show one: the privacy policy agreed, and three keys for the chest room.
-        File.WriteAllText(data.File(JsonFilePrefsBacking.FileName), "{ \"iAgree\": 1, \"pluskey\": 3 }");
+        // A returning player, as the pictures show one: the privacy policy agreed.
+        File.WriteAllText(data.File(JsonFilePrefsBacking.FileName), "{ \"iAgree\": 1 }");
         string shot = data.File("shot.png");
         using var services = DesktopServices.Create(data.Path, TextWriter.Null, openLinks: false);
-        var engine = new Engine(services.Services);
+        var engine = new Engine(services.Services, seed: SceneStateDriver.Seed);
         SceneCatalog.Register(engine);
-        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), ScreenshotPath = shot }, engine, SceneCatalog.StartScene, TextWriter.Null);
+        // As the program stages them: fixed frames, drawn as fast as they go.
+        var options = new DesktopOptions { Size = (270, 480), ScreenshotPath = shot, TargetFps = 0, FrameTime = 1.0 / 60 };
+        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, TextWriter.Null);
 
         SceneStateDriver.Run(host, state);
 

@@ -8,6 +8,8 @@ static class StressSize
 {
     public static bool Long => Environment.GetEnvironmentVariable("QUILLOP_STRESS") == "long";
 
+    public const string LongSkipReason = "Long stress run: QUILLOP_STRESS=long dotnet test --filter Category=Long";
+
     /// <summary>A seed asked for by <c>QUILLOP_STRESS_SEED</c>, to replay a failure alone.</summary>
     public static int? Seed => int.TryParse(Environment.GetEnvironmentVariable("QUILLOP_STRESS_SEED"), out int s) ? s : null;
 }
@@ -17,7 +19,7 @@ public sealed class LongTheoryAttribute : TheoryAttribute
 {
     public LongTheoryAttribute()
     {
-        if (!StressSize.Long) Skip = "Long stress run: QUILLOP_STRESS=long dotnet test --filter Category=Long";
+        if (!StressSize.Long) Skip = StressSize.LongSkipReason;
     }
 }
 
