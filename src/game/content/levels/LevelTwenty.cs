@@ -15,12 +15,12 @@ public static class LevelTwenty
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level20", Length);
-        level.Narrow(8, 26);
+        level.Narrow(10, 30);
         level.Narrow(64, 82);
         level.Narrow(120, 138);
         level.Course(Finish, new[] { (48f, 33), (104f, 37), (160f, 39) });
 
-        DronePiece.Build(level, 12, 0, DronePiece.Zigzag(3, halfWidth: Edge, arcLength: 4f));
+        DronePiece.Build(level, 16, 0, DronePiece.Zigzag(3, halfWidth: Edge, arcLength: 4f));
         SideFeed.Build(level, 32, 1, firstRows: 7, secondRows: 6);
         LevelKeys.Build(level, (0, 22), (-1.1f, 76), (1.1f, 132));
 
