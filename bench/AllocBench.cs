@@ -1,57 +1,45 @@
 using Quillop.Platform;
+using Quillop.Tests.Game;
 
 namespace Quillop.Bench;
 
 /// <summary>
-/// Managed bytes the real game scene allocates per frame while the runner plays a level headless with no steering.
-/// Frames in which objects were spawned or destroyed are left out: building an object allocates by nature.
+/// Managed bytes the real game scene allocates per frame while the reference bot plays levels 1 to 3, each to its
+/// level-finished panel, headless. Every frame counts except those in which a level is spawned or destroyed; the bot's
+/// own move is made outside the measured frame.
 /// </summary>
 static class AllocBench
 {
-    const int WarmUpFrames = 120, MaxFrames = 60 * 120;
-
-    /// <summary>Standing still this long, past any checkpoint's counting window, means the run has stopped.</summary>
-    const int StallFrames = 60 * 8;
+    const int Levels = 3, Seed = 1;
 
     public static void Run()
     {
-        using var host = new HeadlessHost(new EngineServices
+        var steady = new List<long>();
+        int levelFrames = 0;
+        for (int level = 1; level <= Levels; level++)
         {
-            Prefs = new PrefsStore(new MemoryPrefsBacking()),
-            Analytics = new MemoryAnalytics(),
-            Network = new SettableNetworkReachability(),
-            Application = new RecordingApplication(),
-        }, seed: 1);
-        LevelData.isselectkey = false;
-        GameScene.Register(host.Engine);
-        host.Engine.StartScene(GameScene.Name);
-        host.Step(WarmUpFrames);
-        GameController.instance.StartGame();
-        host.Step(WarmUpFrames);
-
-        var game = GameController.instance;
-        var runner = PlayerMove.instance;
-        var steady = new List<long>(MaxFrames);
-        int spawnFrames = 0, stillFrames = 0;
-        for (int frame = 0; frame < MaxFrames && !game.isGameOver && !game.isLevelFinish && stillFrames < StallFrames; frame++)
-        {
-            int roots = host.Engine.Roots.Count, behaviours = host.Engine.Behaviours.Count;
-            float z = runner.Transform.Position.z;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            stillFrames = runner.Transform.Position.z == z ? stillFrames + 1 : 0;
-            if (roots != host.Engine.Roots.Count || behaviours != host.Engine.Behaviours.Count) spawnFrames++;
-            else steady.Add(bytes);
+            using var run = new BotRun(level, Seed);
+            int frames = 0, limit = (int)(150 / BotRun.StepTime);
+            while (!run.Completed && !run.Failed && frames++ < limit)
+            {
+                var levels = LevelTrees.Of(run.Game);
+                run.Steer();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                run.Host.Step();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (LevelTrees.Changed(levels, run.Game)) levelFrames++;
+                else steady.Add(bytes);
+            }
+            string end = run.Completed ? "level finished" : run.Failed ? "game over" : "frame limit";
+            Console.WriteLine($"level {level}: {end} after {frames} frames");
         }
         steady.Sort();
-        long median = steady.Count == 0 ? 0 : steady[steady.Count / 2];
-        long worst = steady.Count == 0 ? 0 : steady[^1];
+        double mean = steady.Count == 0 ? 0 : steady.Average();
+        long p99 = Percentile(steady, 0.99), worst = steady.Count == 0 ? 0 : steady[^1];
         int allocating = steady.Count(b => b > 0);
-        string end = game.isLevelFinish ? "level finished" : game.isGameOver ? "game over"
-            : stillFrames >= StallFrames ? $"the runner standing still at z = {runner.Transform.Position.z:0.0}" : "frame limit";
-        Console.WriteLine($"frames: {steady.Count} steady, {spawnFrames} with spawns or destroys; run ended by {end}");
-        Console.WriteLine($"steady frames that allocated: {allocating}, worst {worst} B");
-        Console.WriteLine($"alloc: {median} B/frame");
+        Console.WriteLine($"frames: {steady.Count} counted, {allocating} of them allocated; {levelFrames} spawned or destroyed a level");
+        Console.WriteLine($"alloc: {mean:0} B/frame mean, {p99} B p99, worst {worst} B (levels 1-{Levels} by the bot to their finish panel)");
     }
+
+    static long Percentile(List<long> sorted, double share) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
 }

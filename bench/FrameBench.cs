@@ -1,91 +1,71 @@
 using System.Diagnostics;
-using Quillop;
 using Quillop.Platform;
 using Quillop.Tests.Game;
 
 namespace Quillop.Bench;
 
 /// <summary>
-/// The busiest second of the level set, the one with the most live balls in the bot's play, stepped headless:
-/// the whole frame against the physics system's own step within it.
+/// Every frame of the reference bot's play of the twelve levels, headless: each level from the play control to its
+/// end, then the scene reload that the finish panel's restart makes. The bot's own move is made outside the timed
+/// frame. The physics step is timed by two systems placed just before and just after the physics world in the
+/// engine's system order.
 /// </summary>
-/// <remarks>
-/// A first pass finds the level and the moment with the most balls; the second plays the same seed to that moment
-/// and times the frames of the second around it. The physics step is timed by two systems placed just before and
-/// just after the physics world in the engine's system order.
-/// </remarks>
 static class FrameBench
 {
     const int Seed = 1;
-    const int Frames = 50;
+    const double LevelLimitSeconds = 150, ReloadLimitSeconds = 5;
 
     public static void Run()
     {
-        var (level, frame, most) = Busiest();
-        using var run = new BotRun(level, Seed, beforeScene: engine =>
-        {
-            engine.GetSystem<PhysicsClock.Start>();
-            engine.GetSystem<PhysicsWorld>();
-            engine.GetSystem<PhysicsClock.Stop>();
-        });
-        var stop = run.Host.Engine.GetSystem<PhysicsClock.Stop>();
-        int from = Math.Max(0, frame - Frames / 2);
-        while (run.Host.Frames < from) run.Step();
-
-        var frameTimes = new double[Frames];
-        var physicsTimes = new double[Frames];
-        for (int i = 0; i < Frames; i++)
-        {
-            stop.Elapsed = 0;
-            long t0 = Stopwatch.GetTimestamp();
-            run.Step();
-            frameTimes[i] = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
-            physicsTimes[i] = stop.Elapsed;
-        }
-        double frameMedian = Median(frameTimes), physicsMedian = Median(physicsTimes);
-        Console.WriteLine($"frame: level {level}, frames {from} to {from + Frames}, physics step {physicsMedian:0.000} ms");
-        Console.WriteLine($"frame: {frameMedian:0.000} ms/frame at {most} balls, {frameMedian / physicsMedian:0.00}x of the physics step alone");
-    }
-
-    /// <summary>The level and frame of the bot's play with the most live balls.</summary>
-    static (int level, int frame, int balls) Busiest()
-    {
-        int bestLevel = 1, bestFrame = 0, most = -1;
-        var balls = new List<BallControl>();
+        // The first scene of a process makes the generated pictures and sounds once; that is start-up, not play.
+        new BotRun(1, Seed).Dispose();
+        var frames = new List<double>();
+        var physics = new List<double>();
+        var worst = new List<(double ms, string what)>();
         for (int level = 1; level <= LevelSet.Templates.Length; level++)
         {
-            using var run = new BotRun(level, Seed);
-            for (int f = 0; f < 150 / BotRun.StepTime && !run.Completed && !run.Failed; f++)
+            using var run = new BotRun(level, Seed, beforeScene: engine =>
             {
-                run.Step();
-                if (f % 10 != 0) continue;
-                int n = Count(run.Game, balls);
-                if (n <= most) continue;
-                most = n;
-                bestLevel = level;
-                bestFrame = run.Host.Frames;
+                engine.GetSystem<PhysicsClock.Start>();
+                engine.GetSystem<PhysicsWorld>();
+                engine.GetSystem<PhysicsClock.Stop>();
+            });
+            var stop = run.Host.Engine.GetSystem<PhysicsClock.Stop>();
+            void Timed(string what)
+            {
+                var levels = LevelTrees.Of(run.Game);
+                int loads = run.Host.Engine.SceneLoads;
+                run.Steer();
+                stop.Elapsed = 0;
+                int collections = GC.CollectionCount(0);
+                long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                long t0 = Stopwatch.GetTimestamp();
+                run.Host.Step();
+                double ms = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
+                frames.Add(ms);
+                if (stop.Elapsed > 0) physics.Add(stop.Elapsed);
+                string kind = run.Host.Engine.SceneLoads != loads ? "scene reload" : LevelTrees.Changed(levels, run.Game) ? "level spawn or destroy" : what;
+                if (GC.CollectionCount(0) != collections) kind += ", with a garbage collection";
+                compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+                if (compiled > 0) kind += $", {compiled} methods compiled";
+                worst.Add((ms, $"level {level} frame {run.Host.Frames}: {kind}"));
             }
+            for (int f = 0; f < LevelLimitSeconds / BotRun.StepTime && !run.Completed && !run.Failed; f++) Timed("play");
+            string end = run.Completed ? "finished" : run.Failed ? "game over" : "time limit";
+            int loadsBefore = run.Host.Engine.SceneLoads;
+            run.Game.btnRestart1("levelfinish");
+            for (int f = 0; f < ReloadLimitSeconds / BotRun.StepTime && run.Host.Engine.SceneLoads == loadsBefore; f++) Timed("restart");
+            for (int f = 0; f < 10; f++) Timed("after the reload");
+            Console.WriteLine($"level {level}: {end} at frame {run.Host.Frames}");
         }
-        return (bestLevel, bestFrame, most);
+        worst.Sort((a, b) => b.ms.CompareTo(a.ms));
+        foreach (var (ms, what) in worst.Take(8)) Console.WriteLine($"slowest: {ms:0.00} ms, {what}");
+        frames.Sort();
+        physics.Sort();
+        double p50 = At(frames, 0.5), p99 = At(frames, 0.99), physicsMedian = At(physics, 0.5);
+        Console.WriteLine($"frames: {frames.Count}, {physics.Count} with a physics step, physics step median {physicsMedian:0.000} ms");
+        Console.WriteLine($"frame: p50 {p50:0.000} ms, p99 {p99:0.000} ms, max {frames[^1]:0.00} ms; {p50 / physicsMedian:0.00}x of the physics step alone (median)");
     }
 
-    static int Count(GameController game, List<BallControl> into)
-    {
-        int n = 0;
-        foreach (var level in new[] { game.currentLevel, game.destroyLevel })
-        {
-            if (level is null || level.Destroyed) continue;
-            into.Clear();
-            level.GetComponentsInChildren(into);
-            n += into.Count;
-        }
-        return n;
-    }
-
-    static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
+    static double At(List<double> sorted, double share) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
 }

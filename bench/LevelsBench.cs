@@ -5,7 +5,7 @@ using Quillop.Tests.Game;
 namespace Quillop.Bench;
 
 /// <summary>
-/// The reference bot plays every level template headless on five seeds: how many it completes, how fast the game
+/// The autopilot plays every level template headless on five seeds: how many it completes, how fast the game
 /// runs, and the difficulty curve: per level the bot's tightest margin (counted over target at its tightest bin over
 /// all seeds) and the balls on the road before the bins over the sum of their targets.
 /// </summary>

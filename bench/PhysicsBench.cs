@@ -9,7 +9,8 @@ namespace Quillop.Bench;
 
 /// <summary>
 /// 500 balls in a bin with a kinematic runner circling through them, stepped through the engine layer (components,
-/// trigger pass, callbacks) and, step for step in the same run, the same bodies in a bare Jitter world: the limit.
+/// trigger pass, callbacks) and, step for step in the same run, the same bodies in a bare Jitter world solving with
+/// the layer's settings: the limit.
 /// </summary>
 static class PhysicsBench
 {
@@ -44,7 +45,7 @@ static class PhysicsBench
         double layerMedian = Median(layerTimes), rawMedian = Median(rawTimes);
         Console.WriteLine($"physics: layer {layerMedian:0.000} ms (worst {layerTimes.Max():0.00}), raw {rawMedian:0.000} ms (worst {rawTimes.Max():0.00}) per step");
         Console.WriteLine($"physics: awake at the end: layer {layer.Awake()}, raw {raw.Awake()} of {Balls}; trigger contacts heard: {layer.Heard}; allocated per step: layer {layerBytes / Measured} B, raw {rawBytes / Measured} B");
-        Console.WriteLine($"physics: {layerMedian / rawMedian:0.00}x of raw Jitter2 ({layerMedian:0.00} ms/step, {Balls} balls)");
+        Console.WriteLine($"physics: {layerMedian / rawMedian:0.00}x of raw Jitter2 with the same settings ({layerMedian:0.00} ms/step, {Balls} balls)");
         layer.Dispose();
         raw.Dispose();
     }
@@ -180,7 +181,7 @@ static class PhysicsBench
 
         public RawScene()
         {
-            world.SolveMode = SolveMode.Deterministic;
+            PhysicsWorld.UseSolverSettings(world);
             foreach (var (center, size) in Bin())
             {
                 var part = world.CreateRigidBody();

@@ -34,7 +34,7 @@ sealed class ContentWarmup
 
     Task Make()
     {
-        if (cache.Load(GeneratedContent.CacheKey) is { } entries) content.UseCached(entries);
+        if (cache.Load(GeneratedContent.CacheKey, GeneratedContent.Check) is { } entries) content.UseCached(entries);
         return Task.WhenAll(StartupContent.Parts.Select(Task.Run));
     }
 

@@ -9,7 +9,7 @@ namespace Quillop.Desktop;
 /// draw the 3D pass, the UI, the advert overlays and the notice, present, and wait for the next 1/60 s.
 /// </summary>
 /// <remarks>raylib keeps one window per process: only one host may be open at a time.</remarks>
-sealed class DesktopHost : IDisposable
+sealed partial class DesktopHost : IDisposable
 {
     const string Title = "Quillop";
 
@@ -17,11 +17,13 @@ sealed class DesktopHost : IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly TextureUploads textures;
     readonly Renderer renderer;
+    readonly ScaledScenePass scenePass;
     readonly UiRenderer ui;
     readonly UiFont font;
     readonly RaylibAudio audio;
     readonly Action? afterFirstFrame;
     double lastFrameAt;
+    bool heldToRefresh;
     bool disposed;
 
     /// <summary>
@@ -37,11 +39,12 @@ sealed class DesktopHost : IDisposable
         errors ??= Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The face is rasterised on another thread while the window opens; only its upload needs the window.
-        var fontRaster = Task.Run(() => FontRaster.Load());
-        OpenWindow(options);
+        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
+        heldToRefresh = OpenWindow(options);
         textures = new TextureUploads();
         font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
         renderer = new Renderer(textures, new LabelRenderer(font));
+        scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
         ui = new UiRenderer(textures, font);
         audio = RaylibAudio.Open(errors);
         Engine = engine;
@@ -63,7 +66,7 @@ sealed class DesktopHost : IDisposable
         // The console sets itself up on first use, which the window should not wait for.
         TextWriter Errors() => errors ?? Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var fontRaster = Task.Run(() => FontRaster.Load());
+        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -82,11 +85,12 @@ sealed class DesktopHost : IDisposable
         });
         try
         {
-            OpenWindow(options);
+            heldToRefresh = OpenWindow(options);
             textures = new TextureUploads();
             font = new UiFont(fontRaster.GetAwaiter().GetResult(), Errors());
             if (font.Path is null) builtInMeasurer.SetResult(new FontTextMeasurer(font.Font));
             renderer = new Renderer(textures, new LabelRenderer(font));
+            scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
             ui = new UiRenderer(textures, font);
         }
         catch
@@ -112,7 +116,8 @@ sealed class DesktopHost : IDisposable
         lastFrameAt = clock.Elapsed.TotalSeconds;
     }
 
-    static void OpenWindow(DesktopOptions options)
+    /// <summary>Opens the window; true when presenting waits for the monitor's refresh.</summary>
+    static bool OpenWindow(DesktopOptions options)
     {
         // No multisampling: on a software renderer it costs more than the whole scene does.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -120,13 +125,17 @@ sealed class DesktopHost : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.SetOnWindow();
         Raylib.SetWindowMinSize(180, 320);
-        if (options.Size is null) FitToMonitor();
-        Raylib.SetTargetFPS(options.TargetFps);
+        // The portrait default takes what the monitor comfortably has; a size asked for is only shrunk to fit it.
+        FitToMonitor(options.Size is null ? WindowFit.UsableShare : 1f, width, height);
+        // The loop keeps its own time (see RunFrame), so that the work of a frame can be told from its wait.
+        Raylib.SetTargetFPS(0);
         // On a 60 Hz monitor frames are also held to its refresh, so they never tear; other rates keep the timer alone
         // (a virtual screen reports 0), since syncing to 144 Hz or 50 Hz would break the 60 frames a second.
-        if (options.TargetFps == 60 && Math.Abs(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) - 60) <= 1)
-            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        if (options.TargetFps != 60 || Math.Abs(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) - 60) > 1) return false;
+        Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        return true;
     }
 
     static void StartScene(Engine engine, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
@@ -149,11 +158,19 @@ sealed class DesktopHost : IDisposable
 
     internal Renderer Renderer => renderer;
 
-    static void FitToMonitor()
+    internal ScaledScenePass ScenePass => scenePass;
+
+    /// <summary>Runs after the window's input is handed to the engine, before the frame: a benchmark's bot takes the pointer here.</summary>
+    public Action? BeforeFrame { get; set; }
+
+    /// <summary>Saves the next frame drawn as a PNG here and runs on: a test reads what one moment of a run showed.</summary>
+    internal string? ScreenshotNextFrame { get; set; }
+
+    static void FitToMonitor(float usableShare, int width, int height)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        var (w, h) = WindowFit.For(mw, mh);
+        var (w, h) = WindowFit.For(mw, mh, width, height, usableShare);
         if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
@@ -170,33 +187,69 @@ sealed class DesktopHost : IDisposable
     public bool RunFrame()
     {
         if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
+        if (SleepWhileMinimised()) return true;
         HandleHostKeys();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         InputFeed.Feed(Engine, width, height);
+        BeforeFrame?.Invoke();
 
         double now = clock.Elapsed.TotalSeconds;
-        double delta = Frames == 0 ? 1.0 / 60 : now - lastFrameAt;
+        double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
         Engine.Frame(delta);
+        MuteWhileAway();
         audio.Update();
 
         Raylib.BeginDrawing();
-        renderer.Draw(Engine, width, height);
+        scenePass.Draw(Engine, width, height);
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, width, height);
+        FocusRingView.Draw(Engine, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
-        if (Engine.Services.Application is DesktopApplication app) NoticeView.Draw(app, Engine.Screen, font.Font);
+        if (Engine.Services.Application is DesktopApplication app)
+        {
+            app.ShowUnopenedLinks();
+            NoticeView.Draw(app, Engine.Screen, font.Font);
+        }
         Frames++;
         bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
+        if (ScreenshotNextFrame is { } next)
+        {
+            Screenshot.Save(next);
+            ScreenshotNextFrame = null;
+        }
+        double drawn = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         renderer.EndFrame();
+        Pace(now, drawn);
         if (Frames == 1) afterFirstFrame?.Invoke();
         return !last;
     }
 
+    /// <summary>
+    /// Hands the frame's work time to the dynamic resolution and waits out the rest of the frame's share of a second.
+    /// A software renderer draws while presenting, so presenting counts as work; where presenting waits for the
+    /// monitor's refresh, that wait would read as work, and the frame counts up to the present instead.
+    /// </summary>
+    void Pace(double startedAt, double drawnAt)
+    {
+        double presentedAt = clock.Elapsed.TotalSeconds;
+        scenePass.Resolution.Report(((heldToRefresh ? drawnAt : presentedAt) - startedAt) * 1000);
+        if (options.TargetFps <= 0) return;
+        double wait = startedAt + 1.0 / options.TargetFps - presentedAt;
+        if (wait > 0) Raylib.WaitTime(wait);
+    }
+
     void HandleHostKeys()
     {
+        if (Raylib.IsKeyPressed(InputFeed.RenderScaleKey))
+        {
+            var resolution = scenePass.Resolution;
+            resolution.Mode = resolution.Mode == RenderScaleMode.Auto ? RenderScaleMode.Full : RenderScaleMode.Auto;
+            if (Engine.Services.Application is DesktopApplication notices)
+                notices.ShowNotice(resolution.Mode == RenderScaleMode.Auto ? "Render scale: auto (F8 for full)" : "Render scale: full (F8 for auto)");
+        }
         if (Raylib.IsKeyPressed(InputFeed.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(InputFeed.NetworkKey) && Engine.Services.Network is DesktopNetworkReachability network)
         {
@@ -214,6 +267,7 @@ sealed class DesktopHost : IDisposable
         Engine.Quit();
         Engine.Dispose();
         audio.Dispose();
+        scenePass.Dispose();
         renderer.Dispose();
         textures.Dispose();
         font.Dispose();

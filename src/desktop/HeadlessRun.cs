@@ -6,7 +6,9 @@ namespace Quillop.Desktop;
 /// <remarks>
 /// Lets crash tests kill the real program at any moment of play on a machine with no display. When an input
 /// exerciser quits the game (the back key on the first screen does), the game is launched again on the same files,
-/// as a player would, until the frames run out.
+/// as a player would, until the frames run out. With <c>--progress</c> it says on standard output where it is:
+/// <c>frame N</c> after each frame, and <c>saved N</c> once frame N's end (or the quit after it) has written the
+/// store, so a test can choose its moment from the program's own progress.
 /// </remarks>
 static class HeadlessRun
 {
@@ -15,18 +17,32 @@ static class HeadlessRun
         var (width, height) = options.Size ?? (720, 1280);
         int frame = 0;
         bool Running() => options.Frames is not { } limit || frame < limit;
+        var progress = options.Progress ? Console.Out : null;
+        int reportedSaves = services.Prefs.Saves;
+        void ReportSaves()
+        {
+            if (progress is null || services.Prefs.Saves == reportedSaves) return;
+            reportedSaves = services.Prefs.Saves;
+            progress.WriteLine($"saved {frame}");
+        }
         do
         {
-            using var host = new HeadlessHost(services, Environment.TickCount, width, height);
+            int engineSeed = Environment.TickCount;
+            using var host = new HeadlessHost(services, engineSeed, width, height, strict: false);
+            LastResort.Watch(host.Engine, engineSeed);
             SceneCatalog.Register(host.Engine);
             host.Engine.StartScene(SceneCatalog.StartScene);
             var exerciser = options.ExerciseSeed is { } seed ? new InputExerciser(host, seed + frame) : null;
-            for (; Running() && !host.Engine.QuitRequested; frame++)
+            while (Running() && !host.Engine.QuitRequested)
             {
                 if (exerciser is null) host.Step();
                 else exerciser.Step();
+                frame++;
+                ReportSaves();
+                progress?.WriteLine($"frame {frame}");
             }
             host.Engine.Quit();
+            ReportSaves();
         }
         while (options.ExerciseSeed is not null && Running());
     }

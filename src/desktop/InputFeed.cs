@@ -6,13 +6,14 @@ namespace Quillop.Desktop;
 
 /// <summary>
 /// Hands the window's input to the engine before each frame: the left mouse button or the first touch as the primary
-/// pointer, Esc as the back key, and the window size as the screen.
+/// pointer, Esc as the back key, the keyboard's and gamepad's other controls, and the window size as the screen.
 /// </summary>
 static class InputFeed
 {
     public const KeyboardKey BackKey = KeyboardKey.Escape;
     public const KeyboardKey FullScreenKey = KeyboardKey.F11;
     public const KeyboardKey NetworkKey = KeyboardKey.F9;
+    public const KeyboardKey RenderScaleKey = KeyboardKey.F8;
 
     /// <summary>Nominal desktop density, for sizes given in inches.</summary>
     const float DesktopDpi = 96f;
@@ -29,7 +30,13 @@ static class InputFeed
         engine.Input.ReportPointer(held, ToScreen(window, height));
 
         if (Raylib.IsKeyPressed(BackKey)) engine.Input.ReportBack();
+        KeysAndPads.Feed(engine.Input);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (!HostKeys.Contains(key)) engine.Input.ReportKey();
     }
+
+    /// <summary>The keys the program keeps for itself: full screen, the network switch and the debug overlay.</summary>
+    static readonly HashSet<KeyboardKey> HostKeys = [FullScreenKey, NetworkKey, PathDebugOverlay.ToggleKey];
 
     /// <summary>Window pixels (origin top left, y down) to screen pixels (origin bottom left, y up).</summary>
     public static Vec2 ToScreen(Vector2 window, int height) => new(window.X, height - window.Y);

@@ -12,23 +12,69 @@ static class Program
             Console.Error.WriteLine($"quillop: {error}");
             return 2;
         }
-        if (options.Headless)
+        // A staged moment plays on fixed frames of its own seed, as fast as they draw, so its picture is the same every time.
+        if (options.SceneState is not null) options = options with { TargetFps = 0, FrameTime = 1.0 / 60 };
+        if (options.ShowHelp)
         {
-            using var headless = DesktopServices.Create(openLinks: options.ExerciseSeed is null);
-            HeadlessRun.Run(options, headless.Services);
+            Console.WriteLine(DesktopOptions.Help);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Quillop {ProgramVersion.Text}");
+            return 0;
+        }
+        if (options.IconPath is { } icon) return WindowIcon.Export(icon) ? 0 : 1;
+        if (options.ScreenshotPath is { } shot && Screenshot.Problem(shot) is { } problem)
+        {
+            Console.Error.WriteLine($"quillop: cannot save a screenshot at {shot} ({problem})");
+            return 2;
+        }
+
+        string folder = DataFolder.Resolve();
+        // Taken before the store is read, so a second copy leaves the store untouched.
+        var outcome = InstanceLock.TryTake(folder, out var held);
+        using var instance = held;
+        if (outcome == InstanceLock.Outcome.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"quillop: {AlreadyRunningWindow.Message} (with the data in {folder})");
+            if (!options.Headless) AlreadyRunningWindow.Show();
+            return 0;
+        }
+        LastResort.Install(folder);
+        return LastResort.Run(folder, () => options.Headless ? RunHeadless(options, folder) : RunWindow(options, folder));
+    }
+
+    static int RunHeadless(DesktopOptions options, string folder)
+    {
+        using var headless = DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null);
+        HeadlessRun.Run(options, headless.Services);
+        return 0;
+    }
+
+    static int RunWindow(DesktopOptions options, string folder)
+    {
+        var settingsFile = new WindowSettingsFile(folder, Console.Error);
+        var saved = settingsFile.Load();
+        bool sizeGiven = options.Size is not null;
+        // Tool runs (a frame count, a staged moment, a screenshot) leave the player's window settings alone.
+        bool keepsSettings = options is { Frames: null, SceneState: null, ScreenshotPath: null };
+        options = WindowPlacement.WithSavedSize(options, saved);
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
         _ = Task.Run(PhysicsWarmup.Run);
         // The services read the player's files while the window opens; the engine is made once both are done.
-        var services = Task.Run(() => DesktopServices.Create(openLinks: options.ExerciseSeed is null));
+        var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         try
         {
-            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult()), SceneCatalog.StartScene,
+            int seed = options.SceneState is null ? Environment.TickCount : SceneStateDriver.Seed;
+            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed), SceneCatalog.StartScene,
                 contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
+            host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
+            WindowPlacement.Restore(saved, sizeGiven);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
             else host.Run();
+            if (keepsSettings) settingsFile.Save(WindowPlacement.Capture(saved));
         }
         finally
         {
@@ -40,9 +86,10 @@ static class Program
         return 0;
     }
 
-    static Engine MakeEngine(DesktopServices services)
+    static Engine MakeEngine(DesktopServices services, int seed)
     {
-        var engine = new Engine(services.Services, seed: Environment.TickCount);
+        var engine = new Engine(services.Services, seed);
+        LastResort.Watch(engine, seed);
         SceneCatalog.Register(engine);
         return engine;
     }

@@ -29,9 +29,13 @@ sealed class Renderer : IDisposable
         public readonly List<MeshRenderer> Members = new();
         public Matrix4x4[] Matrices = new Matrix4x4[8];
         public int Count;
+        /// <summary>Squared distance from the eye to the nearest member's origin, this frame.</summary>
+        public float Nearest;
     }
 
     readonly List<Batch> batches = new();
+    /// <summary>The batches as drawn: opaque ones near to far, so that the depth test spares the far ones' pixels.</summary>
+    readonly List<Batch> drawOrder = new();
     readonly Dictionary<(Mesh, Material), Batch> byKey = new();
     readonly MeshUploads meshes = new();
     readonly TextureUploads textures;
@@ -69,6 +73,7 @@ sealed class Renderer : IDisposable
         DrawSky(camera, Vector3.TransformNormal(Vector3.UnitZ, cameraWorld), width, height);
         if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
         FillBatches(blend);
+        SortNearToFar(View.Eye);
 
         Begin3D(View);
         SetFrameUniforms(View, world.Light, camera);
@@ -127,6 +132,8 @@ sealed class Renderer : IDisposable
             else if (b.Matrices.Length < b.Members.Count)
                 b.Matrices = new Matrix4x4[b.Members.Count * 2];
         }
+        drawOrder.Clear();
+        drawOrder.AddRange(batches);
     }
 
     /// <summary>raylib takes column-vector matrices: each drawn pose is transposed on the way in.</summary>
@@ -139,6 +146,33 @@ sealed class Renderer : IDisposable
             for (int k = 0; k < b.Members.Count; k++)
                 b.Matrices[n++] = Matrix4x4.Transpose(DrawPose.WorldMatrix(b.Members[k].Transform, blend));
             b.Count = n;
+        }
+    }
+
+    /// <summary>
+    /// A software renderer shades every pixel that passes the depth test: drawn first, the road and what stands on it
+    /// hide the ocean under them before it is shaded, instead of being drawn over it. Insertion sort: the order barely
+    /// changes from frame to frame.
+    /// </summary>
+    void SortNearToFar(Vector3 eye)
+    {
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            var b = drawOrder[i];
+            float nearest = float.MaxValue;
+            for (int k = 0; k < b.Count; k++)
+            {
+                ref var m = ref b.Matrices[k];
+                nearest = Math.Min(nearest, Vector3.DistanceSquared(eye, new Vector3(m.M14, m.M24, m.M34)));
+            }
+            b.Nearest = nearest;
+        }
+        for (int i = 1; i < drawOrder.Count; i++)
+        {
+            var b = drawOrder[i];
+            int j = i - 1;
+            for (; j >= 0 && drawOrder[j].Nearest > b.Nearest; j--) drawOrder[j + 1] = drawOrder[j];
+            drawOrder[j + 1] = b;
         }
     }
 
@@ -166,11 +200,13 @@ sealed class Renderer : IDisposable
         instanced.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
     }
 
+    /// <summary>Opaque batches near to far; see-through ones in the scene's own order, which their blending was made for.</summary>
     void DrawBatches(bool transparent)
     {
-        for (int i = 0; i < batches.Count; i++)
+        var order = transparent ? batches : drawOrder;
+        for (int i = 0; i < order.Count; i++)
         {
-            var b = batches[i];
+            var b = order[i];
             if (b.Count == 0 || b.Material.Transparent != transparent) continue;
             var gpuMesh = meshes.Get(b.Mesh);
             var shader = b.Count >= InstancingThreshold ? instanced : single;

@@ -3,22 +3,27 @@ using Quillop.Platform;
 namespace Quillop.Desktop;
 
 /// <summary>
-/// Stages one moment of the real game in the window for the README's pictures (<c>--scene-state</c>): waits on the
-/// menu, starts play, fails or ends a level through the game's own calls, then stops after the frame that shows it,
-/// so <c>--screenshot</c> saves that frame. The chest room is reached as the runner reaching a level's end marker.
+/// Stages one moment of the real game in the window for the README's pictures (<c>--scene-state</c>) by letting the
+/// autopilot play up to it, then stops after the frame that shows it, so <c>--screenshot</c> saves that frame. The
+/// program runs these on fixed frames of a fixed seed, so every picture is the same each time.
 /// </summary>
 static class SceneStateDriver
 {
     public static readonly string[] Names = ["menu", "play", "bin", "gameover", "finished", "shop", "chest"];
 
+    /// <summary>The seed of every staged moment.</summary>
+    public const int Seed = 1;
+
     const double SettleSeconds = 1.0;
+    /// <summary>The first level that the autopilot fails without steering: it steers to the first bin, then lets go.</summary>
+    const int FailingLevel = 3;
+    /// <summary>Longest a moment may take to come, in game seconds: a level is played in well under a minute.</summary>
+    const double LimitSeconds = 400;
 
     public static void Run(DesktopHost host, string state)
     {
         var engine = host.Engine;
         Until(host, () => engine.Time.RealTime > SettleSeconds);
-        var game = GameController.instance;
-        var runner = PlayerMove.instance;
         double hold;
         switch (state)
         {
@@ -30,42 +35,40 @@ static class SceneStateDriver
                 hold = 0.8;
                 break;
             case "play":
-                game.StartGame();
+                Play();
                 // Long enough for the runner to be pushing the first balls along in front of it.
                 hold = 5.0;
                 break;
             case "bin":
-                game.StartGame();
-                // The runner stops at the first checkpoint and throws its balls into the bin.
-                Until(host, () => runner.isfrontMove);
-                Until(host, () => !runner.isfrontMove);
+                Play();
+                // The runner stops at the first checkpoint and throws the balls it brought into the bin.
+                Until(host, () => PlayerMove.instance.isfrontMove);
+                Until(host, () => !PlayerMove.instance.isfrontMove);
                 hold = 1.2;
                 break;
             case "gameover":
-                game.StartGame();
-                Seconds(host, 1.5);
                 // A fall short at a later checkpoint offers the save-me ring; the first checkpoint does not.
-                runner.ContiBallCounter = game.currentLevel!.GetComponentsInChildren<BallCounter>(includeInactive: true).First(b => b.pointNo == 2);
-                game.isGameOver = true;
-                game.GameOver();
+                DataBase.SetCurrentLevel(FailingLevel);
+                // The reloaded scene starts play at once, as after a restart.
+                Manager.instance.setIsGameRestart = 1;
+                int loads = engine.SceneLoads;
+                engine.LoadScene(GameScene.Name);
+                Until(host, () => engine.SceneLoads != loads && GameController.instance.isPlayable);
+                Steer();
+                Until(host, () => PlayerMove.instance.lastPoint >= 1);
+                PlayerMove.instance.autopilot = null;
+                Until(host, () => GameController.instance.isGameOver);
                 hold = 1.5;
                 break;
             case "finished":
-                game.StartGame();
-                Seconds(host, 1.5);
-                game.LevelCompletedAfter();
+                Play();
+                Until(host, () => GameController.instance.levelFinishPanel.ActiveSelf);
                 hold = 1.0;
                 break;
             case "chest":
-                game.StartGame();
-                Seconds(host, 1.5);
-                engine.Build(() =>
-                {
-                    var marker = engine.Create("LevelCompleted");
-                    marker.Transform.Position = runner.Transform.Position;
-                    marker.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vec3(3, 3, 3); });
-                    return marker;
-                });
+                // Each level on the road shows the next key the player lacks; the room opens at the end of the third.
+                Play();
+                Until(host, ChestRoomOpen);
                 hold = 1.0;
                 break;
             default:
@@ -76,6 +79,28 @@ static class SceneStateDriver
         host.RunFrame();
     }
 
+    /// <summary>Starts play with the autopilot steering the runner, as in the demo.</summary>
+    static void Play()
+    {
+        Steer();
+        GameController.instance.StartGame();
+    }
+
+    static void Steer()
+    {
+        var runner = PlayerMove.instance;
+        runner.autopilot = runner.SceneObject.AddComponent<Autopilot>();
+    }
+
+    /// <summary>Whether the chest room is open; until it is, a finished level goes on to the next once its countdown is over.</summary>
+    static bool ChestRoomOpen()
+    {
+        if (PlayerMove.instance.cestroom.ActiveSelf) return true;
+        var game = GameController.instance;
+        if (game.levelFinishPanel.ActiveSelf && game.nextbutton.ActiveSelf) game.btnTapToConti();
+        return false;
+    }
+
     static void Seconds(DesktopHost host, double seconds)
     {
         double end = host.Engine.Time.RealTime + seconds;
@@ -84,7 +109,11 @@ static class SceneStateDriver
 
     static void Until(DesktopHost host, Func<bool> condition)
     {
+        double end = host.Engine.Time.HostTime + LimitSeconds;
         while (!condition())
+        {
             if (!host.RunFrame()) throw new InvalidOperationException("the program stopped before the scene state was reached");
+            if (host.Engine.Time.HostTime > end) throw new InvalidOperationException($"the scene state was not reached within {LimitSeconds} s of play");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Quillop.Desktop;
@@ -29,8 +30,25 @@ sealed class UiFont : IDisposable
             }
         }
         (errors ?? Console.Error).WriteLine("quillop: no TrueType font found, text uses the built-in pixel font");
-        Font = Raylib.GetFontDefault();
+        Font = Spaced(Raylib.GetFontDefault());
         MeasureCapitals();
+    }
+
+    /// <summary>
+    /// raylib's built-in face leaves the gap between letters to the caller (its own text drawing passes one font pixel
+    /// of spacing); drawn without, its letters run into each other. This copy of its glyphs advances one font pixel
+    /// further, so it reads spaced wherever text is drawn or measured.
+    /// </summary>
+    static unsafe Font Spaced(Font builtIn)
+    {
+        var glyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)builtIn.GlyphCount, (nuint)sizeof(GlyphInfo));
+        for (int i = 0; i < builtIn.GlyphCount; i++)
+        {
+            glyphs[i] = builtIn.Glyphs[i];
+            glyphs[i].AdvanceX = (int)builtIn.Recs[i].Width + 1;
+        }
+        builtIn.Glyphs = glyphs;
+        return builtIn;
     }
 
     public Font Font;
@@ -51,8 +69,9 @@ sealed class UiFont : IDisposable
     /// <summary>The file loaded, or null for the built-in font.</summary>
     public string? Path { get; }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
         if (Path is not null) Raylib.UnloadFont(Font);
+        else NativeMemory.Free(Font.Glyphs);
     }
 }

@@ -33,8 +33,15 @@ public class DesktopHostTests
         var engine = new Engine();
         engine.RegisterScene(DemoScene.Name, DemoScene.Build);
         using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, engine, DemoScene.Name, TextWriter.Null);
-        // Physics allocates while the balls settle and fall asleep; the steady state comes after.
-        while (engine.Time.TimeSinceStart < 2) host.RunFrame();
+        // Physics allocates while the balls settle; the steady state is every ball asleep, and a few frames more.
+        var bodies = engine.GetSystem<PhysicsWorld>().Jitter.RigidBodies;
+        int frames = 0;
+        while (bodies.Any(b => b.IsActive))
+        {
+            Assert.True(++frames < 3000, "the demo scene's balls never came to rest");
+            host.RunFrame();
+        }
+        for (int i = 0; i < 10; i++) host.RunFrame();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++) host.RunFrame();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillop.Desktop;
 using Quillop.Platform;
+using Quillop.Tests.Platform;
 
 namespace Quillop.Tests.Desktop;
 
@@ -15,6 +16,38 @@ public class DesktopOptionsTests
     public void TheWindowFitsThePortraitDefaultToTheMonitor(int monitorW, int monitorH, int w, int h)
     {
         Assert.Equal((w, h), WindowFit.For(monitorW, monitorH));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 720, 1280, 608, 1080)]
+    [InlineData(1280, 1400, 720, 1280, 720, 1280)]
+    [InlineData(1280, 1400, 2000, 700, 1280, 448)]
+    public void AnAskedSizeIsKeptUnlessTheMonitorIsSmallerAndThenFittedToIt(int monitorW, int monitorH, int w, int h, int fittedW, int fittedH)
+    {
+        Assert.Equal((fittedW, fittedH), WindowFit.For(monitorW, monitorH, w, h, usableShare: 1));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void HelpAndVersionAreOptionsOfTheirOwn(string option)
+    {
+        var options = DesktopOptions.Parse([option], out var error);
+        Assert.Null(error);
+        Assert.Equal((option != "--version", option == "--version"), (options!.ShowHelp, options.ShowVersion));
+        Assert.StartsWith(DesktopOptions.Usage, DesktopOptions.Help);
+    }
+
+    [Fact]
+    public void AScreenshotPathThatIsAFolderOrCannotBeMadeIsAProblemAndAGoodOneLeavesNoFile()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("file"), "");
+        Assert.Contains("folder", Screenshot.Problem(dir.Path));
+        Assert.NotNull(Screenshot.Problem(Path.Combine(dir.File("file"), "shot.png")));
+        Assert.Null(Screenshot.Problem(dir.File("new/shot.png")));
+        Assert.False(File.Exists(dir.File("new/shot.png")));
     }
 
     [Fact]
@@ -36,12 +69,24 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void TheHeadlessRunTakesAnExerciseSeed()
+    public void TheHeadlessRunTakesAnExerciseSeedAndReportsItsProgressWhenAsked()
     {
         var options = DesktopOptions.Parse(new[] { "--headless", "--exercise", "7", "--frames", "600" }, out var error);
         Assert.Null(error);
         Assert.True(options!.Headless);
         Assert.Equal(7, options.ExerciseSeed);
+        Assert.False(options.Progress);
+        Assert.True(DesktopOptions.Parse(new[] { "--headless", "--progress" }, out _)!.Progress);
+    }
+
+    [Theory]
+    [InlineData("Auto")]
+    [InlineData("Full", "--screenshot", "shot.png")]
+    [InlineData("Full", "--render-scale", "full")]
+    [InlineData("Auto", "--render-scale", "auto", "--screenshot", "shot.png")]
+    public void TheRenderScaleIsAutoUnlessFullIsAskedForOrAScreenshotTaken(string mode, params string[] args)
+    {
+        Assert.Equal(mode, DesktopOptions.Parse(args, out _)!.StartingRenderScale.ToString());
     }
 
     [Fact]
@@ -54,6 +99,7 @@ public class DesktopOptionsTests
 
     [Theory]
     [InlineData("--exercise", "7")]
+    [InlineData("--progress")]
     [InlineData("--scene-state", "credits")]
     [InlineData("--headless", "--scene-state", "menu")]
     [InlineData("--headless", "--exercise", "x")]
@@ -63,6 +109,7 @@ public class DesktopOptionsTests
     [InlineData("--size", "0x100")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--render-scale", "half")]
     public void AnOptionThatCannotBeUnderstoodIsRefusedWithTheUsage(params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

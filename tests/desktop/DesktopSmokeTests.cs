@@ -9,18 +9,21 @@ public class DesktopSmokeTests
 {
     static string ScreenshotPath(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
-    [WindowFact]
-    public void TheProgramDrawsTheGameSceneWithItsRoadAndMenu()
+    /// <summary>With the system's face, and with none found: the game starts and draws all the same.</summary>
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("no-such-face.ttf")]
+    public void TheProgramDrawsTheGameSceneWithItsRoadAndMenu(string? fontPath)
     {
         using var data = new TempFolder();
         using var services = DesktopServices.Create(data.Path, TextWriter.Null);
         var engine = new Engine(services.Services);
         SceneCatalog.Register(engine);
-        string path = ScreenshotPath("game-scene.png");
+        string path = ScreenshotPath(fontPath is null ? "game-scene.png" : "game-scene-built-in-face.png");
         if (File.Exists(path)) File.Delete(path);
         Rect title;
         Rgba levelColour, titleColour;
-        using (var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 60, ScreenshotPath = path }, engine, SceneCatalog.StartScene, TextWriter.Null))
+        using (var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 60, ScreenshotPath = path, FontPath = fontPath }, engine, SceneCatalog.StartScene, TextWriter.Null))
         {
             host.Run();
             Assert.Equal(60, host.Frames);

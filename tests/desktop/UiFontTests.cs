@@ -7,7 +7,7 @@ namespace Quillop.Tests.Desktop;
 public class UiFontTests
 {
     [WindowFact]
-    public void AMissingFontFileFallsBackToTheBuiltInFontAndSaysSoOnce()
+    public unsafe void AMissingFontFileFallsBackToTheBuiltInFontAndSaysSoOnce()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(64, 64, "font");
@@ -23,6 +23,9 @@ public class UiFontTests
             var measurer = new FontTextMeasurer(font.Font);
             Assert.True(measurer.Width("WWW", 0, 3, 20) > measurer.Width("iii", 0, 3, 20));
             Assert.Equal(2 * measurer.Width("ab", 0, 2, 20), measurer.Width("ab", 0, 2, 40), 3);
+            // The built-in letters are pictures with no gap of their own: each must advance past its picture, or they touch.
+            foreach (char c in "HEW0")
+                Assert.True(FontTextMeasurer.Advance(font.Font, c) > font.Font.Recs[FontTextMeasurer.GlyphIndex(font.Font, c)].Width, $"'{c}' touches the next letter");
         }
         finally
         {

@@ -76,14 +76,28 @@ public class UiPassTests
         }
     }
 
-    [WindowFact]
-    public void EachElementKindIsDrawnWhereAndHowItSays()
+    /// <param name="fontPath">Null takes the system's face; a missing file the built-in one, whose texts and labels are drawn as plainly.</param>
+    /// <param name="slow3D">The frames before ran slow, so the 3D pass is drawn at its lowest scale: the UI is not.</param>
+    [WindowTheory]
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData("no-such-face.ttf", false)]
+    public void EachElementKindIsDrawnWhereAndHowItSays(string? fontPath, bool slow3D)
     {
         var engine = new Engine();
         engine.RegisterScene("ui", Build);
-        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-pass.png");
-        using (var host = new DesktopHost(new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path }, engine, "ui", TextWriter.Null))
+        string name = fontPath is null ? "ui-pass" : "ui-pass-built-in-face";
+        string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"{name}{(slow3D ? "-scaled" : "")}.png");
+        var options = new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto, FontPath = fontPath };
+        using (var host = new DesktopHost(options, engine, "ui", TextWriter.Null))
+        {
+            if (slow3D)
+                for (int i = 0; i < DynamicResolution.Window; i++) host.ScenePass.Resolution.Report(100);
             host.Run();
+            var (width, height) = slow3D ? ((int)(W * DynamicResolution.Floor), (int)(H * DynamicResolution.Floor)) : (W, H);
+            Assert.Equal((width, height), host.ScenePass.DrawnSize);
+            Assert.Equal((W, H), (engine.Screen.Width, engine.Screen.Height));
+        }
         var shot = new ScreenshotPixels(path);
         bool Is(Vec2 p, Rgba c) => ScreenshotPixels.Near(shot.AtScreen(p), c, 40);
 

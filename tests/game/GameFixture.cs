@@ -11,10 +11,17 @@ sealed class GameFixture : IDisposable
     public readonly SettableNetworkReachability Network = new();
     public readonly RecordingApplication Application = new();
 
-    public GameFixture(int seed = 1, int width = 720, int height = 1280, Dictionary<string, int>? stored = null, bool android = false)
+    /// <param name="backing">Where the store lives; in memory, holding <paramref name="stored"/>, by default.</param>
+    /// <param name="faults">Where contained faults go; with one given the host contains them instead of rethrowing the first.</param>
+    public GameFixture(int seed = 1, int width = 720, int height = 1280, Dictionary<string, int>? stored = null, bool android = false,
+        IPrefsBacking? backing = null, IFaultLog? faults = null)
     {
-        var backing = new MemoryPrefsBacking();
-        if (stored is not null) backing.Save(stored);
+        if (backing is null)
+        {
+            var memory = new MemoryPrefsBacking();
+            if (stored is not null) memory.Save(stored);
+            backing = memory;
+        }
         Application.Platform = android ? AppPlatform.Android : AppPlatform.Desktop;
         Host = new HeadlessHost(new EngineServices
         {
@@ -23,9 +30,10 @@ sealed class GameFixture : IDisposable
             Haptics = Haptics,
             Network = Network,
             Application = Application,
-        }, seed, width, height);
+            FaultLog = faults ?? new MemoryFaultLog(),
+        }, seed, width, height, strict: faults is null);
         LevelData.isselectkey = false;
-        GameScene.Register(Host.Engine);
+        SceneCatalog.Register(Host.Engine);
         Host.Engine.StartScene(GameScene.Name);
     }
 

@@ -7,7 +7,8 @@ namespace Quillop.Tests.Stress;
 
 /// <summary>
 /// Advert flows under bad conditions: half the loads fail and the network flips every second. Every flow must end,
-/// and end in one of the ways listed for it below, with the coins it pays and nothing more.
+/// and end in one of the ways listed for it below, with the coins it pays and nothing more; over a thousand flows every
+/// way listed is met at least once, so none of them is a way no flow can end.
 /// </summary>
 [Collection("Game")]
 public class AdvertFaultTests(ITestOutputHelper output)
@@ -55,12 +56,12 @@ public class AdvertFaultTests(ITestOutputHelper output)
     [Theory]
     [InlineData(1, 60)]
     [InlineData(2, 60)]
-    public void EveryAdvertFlowEndsInOneOfItsEndsWhenLoadsFailAndTheNetworkFlips(int seed, int flows) => Run(seed, flows);
+    public void EveryAdvertFlowEndsInOneOfItsEndsWhenLoadsFailAndTheNetworkFlips(int seed, int flows) => Run(seed, flows, everyEnd: false);
 
     [LongTheory]
     [Trait("Category", "Long")]
     [InlineData(1, 1000)]
-    public void AThousandAdvertFlowsEndInOneOfTheirEnds(int seed, int flows) => Run(seed, flows);
+    public void AThousandAdvertFlowsEndInOneOfTheirEndsAndReachEveryEnd(int seed, int flows) => Run(seed, flows, everyEnd: true);
 
     [Fact]
     public void EveryFlowHasItsEnds()
@@ -69,7 +70,9 @@ public class AdvertFaultTests(ITestOutputHelper output)
         Assert.All(Ends, end => Assert.Contains(end.Flow, Flows));
     }
 
-    void Run(int seed, int flows)
+    /// <param name="everyEnd">Whether the flows are enough to reach every listed end at least once, which is then asserted:
+    /// the short runs are a sample, too few for the rarer ends.</param>
+    void Run(int seed, int flows, bool everyEnd)
     {
         var seen = new Dictionary<AdvertFlowEnd, int>();
         using var run = new AdvertFlowRun(seed);
@@ -87,5 +90,7 @@ public class AdvertFaultTests(ITestOutputHelper output)
         }
         foreach (var end in Ends)
             output.WriteLine($"{end.Flow,-26} {end.Name,-72} {seen.GetValueOrDefault(end),5}");
+        var missed = Array.FindAll(Ends, end => !seen.ContainsKey(end));
+        if (everyEnd) Assert.True(missed.Length == 0, $"seed {seed}: {flows} flows never reached\n  " + string.Join("\n  ", missed.Select(e => $"{e.Flow}: {e.Name}")));
     }
 }

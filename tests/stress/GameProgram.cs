@@ -10,17 +10,28 @@ sealed class GameProgram : IDisposable
 
     readonly Process process;
     readonly System.Text.StringBuilder errors = new();
+    readonly List<string> output = new();
+    readonly Func<string, bool>? freezeAfter;
+    readonly ManualResetEventSlim frozen = new();
 
-    GameProgram(Process process)
+    GameProgram(Process process, Func<string, bool>? freezeAfter)
     {
         this.process = process;
+        this.freezeAfter = freezeAfter;
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) Heard(e.Data); };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
     }
 
     /// <summary>Starts the program with <paramref name="arguments"/>, keeping its files in <paramref name="dataHome"/>/quillop.</summary>
-    public static GameProgram Start(string dataHome, params string[] arguments)
+    public static GameProgram Start(string dataHome, params string[] arguments) => Start(dataHome, null, arguments);
+
+    /// <summary>
+    /// As <see cref="Start(string, string[])"/>, and freezes the program the moment it has written a line of standard
+    /// output that <paramref name="freezeAfter"/> accepts: the moment comes from the program's own progress.
+    /// </summary>
+    public static GameProgram Start(string dataHome, Func<string, bool>? freezeAfter, params string[] arguments)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -31,7 +42,32 @@ sealed class GameProgram : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quillop.Desktop.dll"));
         foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["XDG_DATA_HOME"] = dataHome;
-        return new GameProgram(Process.Start(start)!);
+        return new GameProgram(Process.Start(start)!, freezeAfter);
+    }
+
+    void Heard(string line)
+    {
+        bool freeze;
+        lock (output)
+        {
+            output.Add(line);
+            freeze = !frozen.IsSet && freezeAfter is not null && freezeAfter(line);
+        }
+        if (!freeze) return;
+        Freeze();
+        frozen.Set();
+    }
+
+    /// <summary>Every line of standard output read so far; after <see cref="KillHard"/>, all it wrote.</summary>
+    public IReadOnlyList<string> Output { get { lock (output) return output.ToArray(); } }
+
+    /// <summary>Waits for the freeze asked for at the start; false if the program ended first or the limit passed.</summary>
+    public bool WaitUntilFrozen(TimeSpan limit)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!frozen.Wait(TimeSpan.FromMilliseconds(50)))
+            if (process.HasExited || waited.Elapsed > limit) return false;
+        return true;
     }
 
     /// <summary>The dotnet host running the tests, so the child runs on the same runtime.</summary>
@@ -76,5 +112,6 @@ sealed class GameProgram : IDisposable
     {
         if (!process.HasExited) KillHard();
         process.Dispose();
+        frozen.Dispose();
     }
 }

@@ -46,10 +46,6 @@ public class RandomInputTests
     }
 
     /// <summary>Replays the seed named by <c>QUILLOP_STRESS_SEED</c> for the long frame count; the way to chase a failure.</summary>
-    [Fact]
-    public void OneSeed()
-    {
-        if (StressSize.Seed is not { } seed) return;
-        RandomInputRun.Play(seed, LongFrames);
-    }
+    [ReplayFact]
+    public void OneSeed() => RandomInputRun.Play(StressSize.Seed!.Value, LongFrames);
 }

@@ -3,6 +3,11 @@ using Quillop.Platform;
 namespace Quillop.Tests.Stress;
 
 /// <summary>What a long run must not grow: live scene objects, physics bodies, and the process's managed bytes after a full collection.</summary>
+/// <remarks>
+/// The bytes are the whole process's, so they are the game's only while no other test runs: the soak belongs to the
+/// game's collection, which turns parallel running off, and xunit runs such collections one at a time after every
+/// parallel one has finished.
+/// </remarks>
 readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
 {
     public static SoakFigures Take(Engine engine)

@@ -4,7 +4,7 @@ using Quillop.Tests.Game;
 namespace Quillop.Tests.Stress;
 
 /// <summary>
-/// The reference bot on one road of the real game scene: level after level through the next button, or the finished
+/// The autopilot on one road of the real game scene: level after level through the next button, or the finished
 /// level again through the finish panel's restart, which reloads the scene. A failed checkpoint is bought back with the
 /// save-me video when the game offers it, as a player would; otherwise the level is played again from the game-over
 /// panel's restart.
@@ -51,7 +51,7 @@ sealed class SoakRun : IDisposable
         {
             if (done())
             {
-                run.Host.SetPointer(false);
+                run.Release();
                 return;
             }
             if (run.Failed)

@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Quillop.Tests.Stress;
 
 /// <summary>
-/// The reference bot plays level after level on one road, then finishes and restarts the level over and over through
+/// The autopilot plays level after level on one road, then finishes and restarts the level over and over through
 /// the scene reload. At the same moment of every level (the runner has crossed its start marker, the level before is
 /// destroyed, only the running level is alive) the live objects, physics bodies and managed bytes stay within 10 % of
 /// the figures from the first time the same level layout was run; nothing a destroyed level or scene made is still

@@ -20,3 +20,12 @@ public sealed class LongTheoryAttribute : TheoryAttribute
         if (!StressSize.Long) Skip = "Long stress run: QUILLOP_STRESS=long dotnet test --filter Category=Long";
     }
 }
+
+/// <summary>Replays the seed named by <c>QUILLOP_STRESS_SEED</c>: skipped, saying how to name one, when none is.</summary>
+public sealed class ReplayFactAttribute : FactAttribute
+{
+    public ReplayFactAttribute()
+    {
+        if (StressSize.Seed is null) Skip = "Replays one failing seed: QUILLOP_STRESS_SEED=<seed> dotnet test --filter FullyQualifiedName~RandomInputTests.OneSeed";
+    }
+}

@@ -4,11 +4,15 @@ using Raylib_cs;
 
 namespace Quillop.Desktop;
 
-/// <summary>Draws the application's short notice (a share copied to the clipboard) as a pill above the bottom of the screen.</summary>
+/// <summary>
+/// Draws the application's short notice (a share copied to the clipboard, progress that could not be read) as a pill
+/// above the bottom of the screen, broken into lines that fit its width.
+/// </summary>
 public static class NoticeView
 {
     static readonly Color Fill = new(20, 22, 30, 230);
     static readonly Color Ink = new(245, 246, 250, 255);
+    const float Spacing = 1;
 
     public static void Draw(DesktopApplication application, Screen screen, Font font)
     {
@@ -16,14 +20,46 @@ public static class NoticeView
         float unit = MathF.Min(screen.Width, screen.Height) / 720f;
         float size = 30 * unit, pad = 24 * unit;
         float maxWidth = screen.Width - 4 * pad;
-        var measured = Raylib.MeasureTextEx(font, text, size, 1);
-        if (measured.X > maxWidth)
+        var lines = Lines(text, maxWidth, font, size);
+        float width = 0, lineHeight = size * 1.2f;
+        var sizes = new float[lines.Count];
+        for (int i = 0; i < lines.Count; i++)
         {
-            size *= maxWidth / measured.X;
-            measured = Raylib.MeasureTextEx(font, text, size, 1);
+            // A word longer than the width (a path) is shrunk to fit on its own line.
+            float w = Raylib.MeasureTextEx(font, lines[i], size, Spacing).X;
+            sizes[i] = w > maxWidth ? size * maxWidth / w : size;
+            width = MathF.Max(width, MathF.Min(w, maxWidth));
         }
-        var pill = new Rectangle((screen.Width - measured.X) / 2 - pad, screen.Height * 0.8f, measured.X + 2 * pad, measured.Y + pad);
-        Raylib.DrawRectangleRounded(pill, 1, 12, Fill);
-        Raylib.DrawTextEx(font, text, new Vector2(pill.X + pad, pill.Y + pad / 2), size, 1, Ink);
+        float height = lineHeight * lines.Count;
+        float top = MathF.Min(screen.Height * 0.8f, screen.Height - height - 2 * pad);
+        var pill = new Rectangle((screen.Width - width) / 2 - pad, top, width + 2 * pad, height + pad);
+        Raylib.DrawRectangleRounded(pill, lines.Count == 1 ? 1 : 0.3f, 12, Fill);
+        for (int i = 0; i < lines.Count; i++)
+            Raylib.DrawTextEx(font, lines[i], new Vector2(pill.X + pad, pill.Y + pad / 2 + i * lineHeight), sizes[i], Spacing, Ink);
+    }
+
+    /// <summary>The text's own lines, each broken between words where it would run past <paramref name="maxWidth"/>.</summary>
+    static List<string> Lines(string text, float maxWidth, Font font, float size)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string longer = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Raylib.MeasureTextEx(font, longer, size, Spacing).X > maxWidth)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = longer;
+                }
+            }
+            lines.Add(line);
+        }
+        return lines;
     }
 }

@@ -11,7 +11,7 @@ using Quillop.Platform;
 /// page 2 balls, page 3 the animals won in the chest room. The scroll view must come before it on the object, so the
 /// content has already moved when its drag handlers run.
 /// </remarks>
-public class DragRect : Behaviour, IBeginDragHandler, IEndDragHandler, IDragHandler
+public class DragRect : Behaviour, IBeginDragHandler, IEndDragHandler, IDragHandler, IMoveHandler
 {
     public int startingPage;
     public float fastSwipeThresholdTime = 0.3f;
@@ -73,6 +73,9 @@ public class DragRect : Behaviour, IBeginDragHandler, IEndDragHandler, IDragHand
         nextButton?.GetComponent<Button>()!.OnClick.AddListener(() => LerpToPage(_currentPage + 1));
         prevButton?.GetComponent<Button>()!.OnClick.AddListener(() => LerpToPage(_currentPage - 1));
     }
+
+    /// <summary>The keyboard's ←/→ and the gamepad's shoulders turn a page, as the next and back buttons do.</summary>
+    public void OnMove(int direction) => LerpToPage(_currentPage + direction);
 
     /// <summary>Lays the pages out one page size apart, centred on the content, in whole units.</summary>
     void SetPagePositions()

@@ -97,9 +97,8 @@ public sealed partial class PlayerMove
 
     void PayGift(int box)
     {
-        int coins = DataBase.GetCoins() + giftCoins[box];
-        DataBase.SetCoins(coins);
-        GameController.instance.coinText.Value = DataBase.GetCoins().ToString(CultureInfo.InvariantCulture);
+        DataBase.AddCoins(giftCoins[box]);
+        GameController.instance.coinText.Value = NumberLabel.Of(DataBase.GetCoins());
         showdiamond[box].SetActive(true);
         giftbutton[box].SetActive(false);
     }

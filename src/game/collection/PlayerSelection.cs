@@ -101,7 +101,7 @@ public sealed class PlayerSelection : Behaviour
     public void PageChange(int index)
     {
         SoundManger.instance.PlaySound("BtnClick");
-        Engine.Services.Analytics.LogEvent("Setting_Page_Change", new AnalyticsParameter("Page_No", index));
+        GameServices.LogEvent("Setting_Page_Change", new AnalyticsParameter("Page_No", index));
         if (GameController.instance.isVibrate) GameServices.Haptic(HapticKind.Selection);
         scrollRact.ChangePage(index);
     }
@@ -148,7 +148,7 @@ public sealed class PlayerSelection : Behaviour
     {
         int coins = DataBase.GetCoins() - unlockAmount;
         DataBase.SetCoins(coins);
-        GameController.instance.coinText.Value = Decimal(coins);
+        GameController.instance.coinText.Value = NumberLabel.Of(coins);
         unlockLable.SetActive(false);
     }
 

@@ -62,20 +62,22 @@ public sealed class GeneratedContent
         lock (gate) return handedOut.TryGetValue(key, out var h) ? h.Made : null;
     }
 
-    public Texture Get(string key, Func<Texture> make) => Get(key, make, TextureEntry, TextureFrom);
-    public SpriteArt Get(string key, Func<SpriteArt> make) => Get(key, make, SpriteArtEntry, SpriteArtFrom);
-    public Sprite Get(string key, Func<Sprite> make) => Get(key, make, SpriteEntry, SpriteFrom);
-    public Pcm Get(string key, Func<Pcm> make) => Get(key, make, PcmEntry, PcmFrom);
+    public Texture Get(string key, Func<Texture> make) => Get(key, TextureKind, make, TextureEntry, TextureFrom);
+    public SpriteArt Get(string key, Func<SpriteArt> make) => Get(key, SpriteArtKind, make, SpriteArtEntry, SpriteArtFrom);
+    public Sprite Get(string key, Func<Sprite> make) => Get(key, SpriteKind, make, SpriteEntry, SpriteFrom);
+    public Pcm Get(string key, Func<Pcm> make) => Get(key, PcmKind, make, PcmEntry, PcmFrom);
 
     public static Texture Made(string key, Func<Texture> make) => Shared.Get(key, make);
     public static SpriteArt Made(string key, Func<SpriteArt> make) => Shared.Get(key, make);
     public static Sprite Made(string key, Func<Sprite> make) => Shared.Get(key, make);
     public static Pcm Made(string key, Func<Pcm> make) => Shared.Get(key, make);
 
-    T Get<T>(string key, Func<T> make, Func<string, T, ContentCacheEntry> toEntry, Func<ContentCacheEntry, T> fromEntry) where T : class
+    T Get<T>(string key, int kind, Func<T> make, Func<string, T, ContentCacheEntry> toEntry, Func<ContentCacheEntry, T> fromEntry) where T : class
     {
         ContentCacheEntry? entry;
         lock (gate) cached.Remove(key, out entry);
+        // A sound cached under a picture's key (a key reused by another build) is made again rather than misread.
+        if (entry is not null && entry.Numbers[0] != kind) entry = null;
         bool fresh = entry is null;
         T made;
         if (entry is null)
@@ -95,6 +97,51 @@ public sealed class GeneratedContent
         }
         return made;
     }
+
+    const int MaxSide = 8192, MaxVersion = 1000, MinSampleRate = 8000, MaxSampleRate = 192_000;
+
+    /// <summary>
+    /// Throws <see cref="InvalidDataException"/> for a cached entry that cannot stand for what its kind says (counts,
+    /// sizes, flags, sample rate, data type), so that a forged or damaged cache is refused as it loads.
+    /// </summary>
+    public static void Check(ContentCacheEntry e)
+    {
+        var n = e.Numbers;
+        int kind = n.Count > 0 ? n[0] : 0;
+        var (numbers, names, floats) = kind switch
+        {
+            TextureKind => (5, 1, false),
+            SpriteArtKind or SpriteKind => (14, kind == SpriteKind ? 2 : 1, false),
+            PcmKind => (3, 1, true),
+            _ => throw Refused(e, $"its kind {kind} is unknown"),
+        };
+        if (n.Count != numbers || e.Names.Count != names || e.Payload is float[] != floats)
+            throw Refused(e, "its numbers, names or data do not fit its kind");
+        if (kind == PcmKind)
+        {
+            if (n[1] is < MinSampleRate or > MaxSampleRate || n[2] is not (0 or 1)) throw Refused(e, $"a sample rate of {n[1]} or a loop flag of {n[2]}");
+        }
+        else if (n[1] is <= 0 or > MaxSide || n[2] is <= 0 or > MaxSide || n[3] is < 0 or > 3 || n[4] is < 0 or > MaxVersion)
+        {
+            throw Refused(e, $"a picture of {n[1]} x {n[2]}, flags {n[3]}, version {n[4]}");
+        }
+        try
+        {
+            _ = kind switch
+            {
+                TextureKind => TextureFrom(e),
+                SpriteArtKind => SpriteArtFrom(e),
+                SpriteKind => SpriteFrom(e),
+                _ => (object)PcmFrom(e),
+            };
+        }
+        catch (ArgumentException problem)
+        {
+            throw Refused(e, problem.Message);
+        }
+    }
+
+    static InvalidDataException Refused(ContentCacheEntry e, string why) => new($"entry {e.Key}: {why}");
 
     // A picture's numbers start with its kind, width, height, smooth and repeat flags and version; sprites add theirs after.
     static int[] TextureNumbers(int kind, Texture t, params ReadOnlySpan<int> more) =>

@@ -9,7 +9,8 @@ public static class RunnerModel
     public static SceneObject[] Build(Engine engine, SceneObject root)
     {
         var skin = Shapes.Glow("PlayerBody", BodyColour(), 0.2f);
-        var limb = Shapes.Matte("PlayerLimb", Rgba.Lerp(BodyColour(), Rgba.black, 0.35f));
+        var limb = Shapes.Matte("PlayerLimb", LimbShade.ShadeOf(skin.Color));
+        root.AddComponent<LimbShade>(s => { s.skin = skin; s.limb = limb; });
         var eyeWhite = Shapes.Matte("PlayerEyeWhite", Rgba.white);
         var pupil = Shapes.Matte("PlayerPupil", Rgba.FromHex(0x1B1B24));
 

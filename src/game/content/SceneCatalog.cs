@@ -7,5 +7,9 @@ public static class SceneCatalog
 {
     public const string StartScene = GameScene.Name;
 
-    public static void Register(Engine engine) => GameScene.Register(engine);
+    public static void Register(Engine engine)
+    {
+        GameScene.Register(engine);
+        DemoPlayScene.Register(engine);
+    }
 }

@@ -31,7 +31,7 @@ public sealed partial class GameController
             gameOverP2.SetActive(true);
         }
 
-        string level = "Level " + DataBase.GetCurrentLevel().ToString(CultureInfo.InvariantCulture);
+        string level = "Level " + NumberLabel.Of(DataBase.GetCurrentLevel());
         goLevelNo.Value = level;
         goLevelNo2.Value = level;
         txtScoreGo.Value = Decimal(levelScore);
@@ -78,6 +78,10 @@ public sealed partial class GameController
     }
 
     /// <summary>The save-me video was watched to its reward: the failed checkpoint opens and the run goes on.</summary>
+    /// <remarks>
+    /// Other videos closed after their reward end here too (a wing video, say); before the first checkpoint there is no
+    /// checkpoint to open, and the run goes on from where the runner is.
+    /// </remarks>
     public void SaveMe()
     {
         gameOverPanel.SetActive(false);
@@ -85,8 +89,11 @@ public sealed partial class GameController
         var runner = PlayerMove.instance;
         runner.isSwapMove = true;
         noAddPanel.SetActive(false);
-        runner.ContiBallCounter.checkPointAnimation.Enabled = true;
-        runner.lastPoint = runner.ContiBallCounter.pointNo;
+        if (runner.ContiBallCounter is { } checkpoint)
+        {
+            checkpoint.checkPointAnimation.Enabled = true;
+            runner.lastPoint = checkpoint.pointNo;
+        }
         isGameOver = false;
         gameHud.SetActive(true);
         SetInteractable(buttonRestart, false);

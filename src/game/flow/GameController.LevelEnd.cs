@@ -53,7 +53,7 @@ public sealed partial class GameController
         SoundManger.instance.PlaySound("LevelFinish");
 
         int finished = DataBase.GetCurrentLevel();
-        finishLevelNo.Value = "Level " + Decimal(finished);
+        finishLevelNo.Value = "Level " + NumberLabel.Of(finished);
         txtScore.Value = Decimal(levelScore);
         levelcoin = levelScore;
 
@@ -63,11 +63,10 @@ public sealed partial class GameController
 
         GameServices.LogEvent("Level_Complated_No_" + finished.ToString(CultureInfo.InvariantCulture));
 
-        DataBase.SetCurrentLevel(currentLevelNo + 1);
+        DataBase.SetCurrentLevel(DataBase.Plus(currentLevelNo, 1));
         DataBase.SetLastLevel(tempLevel);
         currentLevelNo = DataBase.GetCurrentLevel();
-        curLeveltext.Value = Decimal(currentLevelNo);
-        nextLevelText.Value = Decimal(currentLevelNo + 1);
+        ShowLevelNumbers();
 
         foreach (var mark in pointImage) mark.SetActive(false);
         isLCompleteClick = false;

@@ -56,7 +56,7 @@ public sealed partial class GameController : Behaviour
         noAddPanel.SetActive(false);
         noAddInter.SetActive(false);
 
-        if (GetAspectRatio(Screen.Width, Screen.Height) > 0.6f) canvas1.MatchWidthOrHeight = 1;
+        FitCanvasToScreen();
 
         DataBase.SeedFirstRun();
         ChooseColours();
@@ -64,9 +64,8 @@ public sealed partial class GameController : Behaviour
         SpawnStoredLevel();
 
         gameHud.SetActive(false);
-        curLeveltext.Value = Decimal(currentLevelNo);
-        nextLevelText.Value = Decimal(currentLevelNo + 1);
-        coinText.Value = Decimal(DataBase.GetCoins());
+        ShowLevelNumbers();
+        coinText.Value = NumberLabel.Of(DataBase.GetCoins());
     }
 
     void ChooseColours()
@@ -95,7 +94,10 @@ public sealed partial class GameController : Behaviour
     void SpawnStoredLevel()
     {
         int level = DataBase.GetCurrentLevel();
-        currentLevel = Spawn(Levels[TemplateIndex(level, Levels.Length, DataBase.GetLastLevel())], Transform.Position, Quat.identity);
+        int index = TemplateIndex(level, Levels.Length, DataBase.GetLastLevel());
+        // A "LastLevel" from a build with more templates, or none at all, is drawn again as level completion draws it.
+        if (index < 0 || index >= Levels.Length) index = Random.Range(1, Levels.Length);
+        currentLevel = Spawn(Levels[index], Transform.Position, Quat.identity);
         currentLevelNo = level;
     }
 
@@ -104,6 +106,8 @@ public sealed partial class GameController : Behaviour
 
     protected override void OnFrame()
     {
+        RefitCanvasOnResize();
+        PauseWhenWindowLeft();
         if (!GameServices.IsAndroid)
         {
             MainMenu.instance.isVibrate = false;
@@ -112,7 +116,7 @@ public sealed partial class GameController : Behaviour
 
         if (isGameOver && isSaveMeProcess && !StepSaveMeRing()) return;
 
-        if (Input.BackPressed && isPlayable && !isGameOver && !isLevelFinish)
+        if ((Input.BackPressed || Input.Pressed(GameButtons.Pause)) && isPlayable && !isGameOver && !isLevelFinish)
         {
             if (!pausePanel.ActiveSelf) btnPause();
             else btnPauseClose();
@@ -155,6 +159,12 @@ public sealed partial class GameController : Behaviour
     }
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    void ShowLevelNumbers()
+    {
+        curLeveltext.Value = NumberLabel.Of(currentLevelNo);
+        nextLevelText.Value = NumberLabel.Of(DataBase.Plus(currentLevelNo, 1));
+    }
 
     public void Playgame()
     {

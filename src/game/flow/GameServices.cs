@@ -7,9 +7,14 @@ public static class GameServices
 {
     static EngineServices Services => Engine.Current.Services;
 
-    public static PrefsStore Prefs => Engine.Current.Prefs;
+    /// <summary>The player's store; while a demo plays, the demo's copy of it, so that the player's stays as it was.</summary>
+    public static PrefsStore Prefs => DemoRun.Playing?.Store ?? Engine.Current.Prefs;
 
-    public static void LogEvent(string name) => Services.Analytics.LogEvent(name);
+    /// <summary>Sends an event, unless a demo plays: a demo is no player's play.</summary>
+    public static void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        if (DemoRun.Playing is null) Services.Analytics.LogEvent(name, parameters);
+    }
 
     public static void Haptic(HapticKind kind) => Services.Haptics.Play(kind);
 

@@ -8,6 +8,7 @@ public sealed partial class MainMenu
 {
     protected override void OnFrame()
     {
+        if (Screen.Version != sizedForScreen) SizeBannerSpace();
         var runner = PlayerMove.instance;
         for (int k = 1; k <= 9; k++)
         {

@@ -1,9 +1,21 @@
+using Quillop.Platform;
+
 namespace Quillop;
 
 /// <summary>The height of the strip kept free for the banner, from the screen's height and density.</summary>
 public sealed partial class MainMenu
 {
+    int sizedForScreen = -1;
+
     int CalculateBannerHeight() => BannerHeight(Screen.Height, Screen.Dpi);
+
+    /// <summary>Sizes the strip to the banner at start, and again whenever the window changes size.</summary>
+    void SizeBannerSpace()
+    {
+        sizedForScreen = Screen.Version;
+        if (Manager.instance.isSmartAdsShow)
+            bannerViewPanel.GetComponent<RectTransform>()!.SizeDelta = new Vec2(0, CalculateBannerHeight() + 8);
+    }
 
     /// <summary>
     /// 32, 75 or 90 density-independent units by the screen's height, in pixels; single precision with each product

@@ -90,10 +90,10 @@ public sealed partial class MainMenu
         GameServices.Prefs.SetInt("iAgree", 1);
     }
 
-    /// <summary>Asks for the scene named "Demo", which this game does not have, so nothing loads; the time scale is set back to 1.</summary>
+    /// <summary>Loads the demo, in which the game plays itself (<see cref="DemoPlayScene"/>), with the time scale back at 1.</summary>
     public void DemoScene()
     {
-        Engine.LoadScene("Demo");
+        Engine.LoadScene(DemoPlayScene.Name);
         Time.TimeScale = 1;
     }
 }

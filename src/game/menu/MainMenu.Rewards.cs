@@ -58,7 +58,7 @@ public sealed partial class MainMenu
     public void Rewaardrun()
     {
         doublecoin.SetActive(false);
-        DataBase.SetCoins(DataBase.GetCoins() + GameController.instance.levelcoin);
+        DataBase.AddCoins(GameController.instance.levelcoin);
         ShowCoins();
         Schedule(nameof(wait), 1f);
     }
@@ -85,7 +85,7 @@ public sealed partial class MainMenu
         while (added != 300)
         {
             added += 5;
-            DataBase.SetCoins(DataBase.GetCoins() + 5);
+            DataBase.AddCoins(5);
             ShowCoins();
             if (added > 20 && !coinGetparticles.ActiveSelf) coinGetparticles.SetActive(true);
             yield return null;
@@ -99,5 +99,5 @@ public sealed partial class MainMenu
         GameController.instance.noAddText.SetActive(false);
     }
 
-    static void ShowCoins() => GameController.instance.coinText.Value = DataBase.GetCoins().ToString(CultureInfo.InvariantCulture);
+    static void ShowCoins() => GameController.instance.coinText.Value = NumberLabel.Of(DataBase.GetCoins());
 }

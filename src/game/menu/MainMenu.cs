@@ -86,8 +86,7 @@ public sealed partial class MainMenu : Behaviour
 
         SetUpToggles();
 
-        if (Manager.instance.isSmartAdsShow)
-            bannerViewPanel.GetComponent<RectTransform>()!.SizeDelta = new Vec2(0, CalculateBannerHeight() + 8);
+        SizeBannerSpace();
         bannerViewPanel.SetActive(Manager.instance.isNetWorkOn);
 
         if (GameServices.Prefs.GetInt("IsRateUS") != 0)

@@ -36,8 +36,8 @@ public sealed class BallCounter : Behaviour
         ball.Tag = SceneObject.Untagged;
 
         var game = GameController.instance;
-        DataBase.SetCoins(DataBase.GetCoins() + 1);
-        game.coinText.Value = Decimal(DataBase.GetCoins());
+        DataBase.AddCoins(1);
+        game.coinText.Value = NumberLabel.Of(DataBase.GetCoins());
 
         ballCounter += 1;
         text1.Text = Decimal(ballCounter) + " / " + Decimal(targetBall);

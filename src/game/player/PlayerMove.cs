@@ -18,6 +18,8 @@ public sealed partial class PlayerMove : Behaviour
     public bool isfrontMove;
     public SceneObject cameraTrans = null!;
     public Camera mainCamera = null!;
+    /// <summary>When set, it steers instead of the player's pointer (the demo).</summary>
+    public Autopilot? autopilot;
 
     public int keycount;
     public Text keycttext = null!;
@@ -58,7 +60,8 @@ public sealed partial class PlayerMove : Behaviour
     {
         maxThrust = 12;
         var prefs = GameServices.Prefs;
-        if (prefs.HasKey("pluskey")) keycount = prefs.GetInt("pluskey");
+        // A key count outside 0 to 3 is read as absent: it would name a key that does not exist.
+        if (prefs.HasKey("pluskey") && prefs.GetInt("pluskey") is >= 0 and <= 3) keycount = prefs.GetInt("pluskey");
         keycttext.Value = keycount.ToString(CultureInfo.InvariantCulture);
 
         giftbutton = ChildrenOf(giftbuttonHolder, out TotalGiftbutton);
@@ -103,8 +106,10 @@ public sealed partial class PlayerMove : Behaviour
     {
         float dt = Time.DeltaTime;
         position = Transform.Position;
-        HandleTouch();
-        if (deltaPos != Vec2.zero && isSwapMove && !IsPointerOverUIObject()) Steer(dt);
+        if (autopilot is null) HandleTouch();
+        else FollowAutopilot();
+        if (deltaPos != Vec2.zero && isSwapMove && (autopilot is not null || !IsPointerOverUIObject())) Steer(dt);
+        else if (isSwapMove) SteerByKeys(dt);
         if (isfrontMove)
         {
             // The body's z comes from the tracked distance, one step ahead of it, not from the body.
@@ -134,15 +139,24 @@ public sealed partial class PlayerMove : Behaviour
     }
 
     /// <summary>The pointer's movement since the previous step; nothing on the first held step or while released.</summary>
-    void HandleTouch()
+    void HandleTouch() => TrackPointer(Input.PointerHeld, Input.PointerPosition);
+
+    /// <summary>The autopilot's finger, moved for this step, as the player's would be: it touches no control.</summary>
+    void FollowAutopilot()
+    {
+        autopilot!.Drive();
+        TrackPointer(autopilot.PointerHeld, autopilot.PointerPosition);
+    }
+
+    void TrackPointer(bool held, Vec2 at)
     {
         deltaPos = Vec2.zero;
-        if (!Input.PointerHeld)
+        if (!held)
         {
             lastMousePos = Vec2.zero;
             return;
         }
-        tempA = InDisplayPixels(Input.PointerPosition);
+        tempA = InDisplayPixels(at);
         if (lastMousePos == Vec2.zero) lastMousePos = tempA;
         deltaPos = tempA - lastMousePos;
         lastMousePos = tempA;

@@ -1,7 +1,7 @@
 namespace Quillop.Platform;
 
 /// <summary>The full-screen advert on show, as the desktop program draws it and the input closes it.</summary>
-/// <remarks>Times are real seconds: the game pauses its clock while an advert covers it.</remarks>
+/// <remarks>Times are the host's real seconds: the game under the advert is suspended, and its clocks stand still.</remarks>
 public sealed class AdOverlay
 {
     /// <summary>An interstitial can be closed after this long; its close button shows a countdown until then.</summary>

@@ -7,8 +7,9 @@ namespace Quillop.Platform;
 /// </summary>
 /// <remarks>
 /// Showing a full-screen advert opens <see cref="Overlay"/>, which the desktop program draws over everything and
-/// which a press and release on its close button closes. Latency and watch time run on real time, so adverts load
-/// and play while the game's time scale is 0.
+/// which a press and release on its close button, or the back key once that button is offered, closes. While it is
+/// open the game is suspended under it; its events wait in the queue and reach the game in order once it resumes.
+/// Latency and watch time run on the host's clock, which goes on while the game is suspended or its time scale is 0.
 /// </remarks>
 public sealed class AdsSdk : EngineSystem, IPointerCapture
 {
@@ -74,6 +75,7 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
     {
         if (!Overlay.CloseAvailable) return false;
         var advert = Overlay.Close();
+        closeArmed = false;
         closedInFrame = Engine.Time.FrameCount;
         events.Enqueue(advert, AdEventKind.Closed);
         return true;
@@ -82,7 +84,7 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
     internal void BeginLoad(Advert advert)
     {
         advert.IsLoading = true;
-        advert.LoadDueAt = Engine.Time.RealTime + LoadLatency;
+        advert.LoadDueAt = Engine.Time.HostTime + LoadLatency;
         loading.Add(advert);
     }
 
@@ -90,7 +92,7 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
 
     internal void Open(Advert advert, AdOverlayKind kind)
     {
-        Overlay.Open(advert, kind, Engine.Time.RealTime, Engine.Screen);
+        Overlay.Open(advert, kind, Engine.Time.HostTime, Engine.Screen);
         events.Enqueue(advert, AdEventKind.Opening);
         if (kind == AdOverlayKind.RewardedVideo) events.Enqueue(advert, AdEventKind.Started);
     }
@@ -101,13 +103,28 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
         loading.Remove(banner);
     }
 
+    protected internal override bool CoversGame => Overlay.IsOpen;
+
     protected internal override void OnFrameBegin()
     {
-        double now = Engine.Time.RealTime;
+        Advance();
+        events.DeliverPending();
+    }
+
+    /// <summary>The overlay's watch time and the loads under way move on; the events they raise wait for the game.</summary>
+    void Advance()
+    {
+        double now = Engine.Time.HostTime;
         if (Overlay.Update(now, Engine.Screen))
             events.Enqueue(Overlay.Advert!, AdEventKind.Rewarded, new AdReward("reward", 1));
         if (loading.Count > 0) CompleteDueLoads(now);
-        events.DeliverPending();
+    }
+
+    /// <summary>The game is suspended under the overlay: it plays on, and the input is its own.</summary>
+    protected internal override void OnSuspendedFrame()
+    {
+        Advance();
+        TakeOverlayInput();
     }
 
     void CompleteDueLoads(double now)
@@ -151,15 +168,18 @@ public sealed class AdsSdk : EngineSystem, IPointerCapture
 
     protected override void OnAttached() => Engine.Input.AddCapture(this);
 
-    /// <summary>A press and release on the close button closes the overlay.</summary>
-    protected internal override void OnInput()
+    /// <summary>
+    /// A press and release on the close button closes the overlay, and so does the back key where that button would:
+    /// a back press before the button is offered does nothing.
+    /// </summary>
+    void TakeOverlayInput()
     {
-        if (!Overlay.IsOpen)
+        var input = Engine.Input;
+        if (input.BackPressed)
         {
-            closeArmed = false;
+            PressClose();
             return;
         }
-        var input = Engine.Input;
         if (input.RawPointerPressedThisFrame)
             closeArmed = Overlay.CloseAvailable && Overlay.CloseButton.Contains(input.RawPointerPosition);
         if (input.RawPointerReleasedThisFrame)

@@ -35,11 +35,28 @@ public abstract class Advert
     {
         switch (kind)
         {
-            case AdEventKind.Loaded: Loaded?.Invoke(this, args); break;
-            case AdEventKind.FailedToLoad: FailedToLoad?.Invoke(this, (AdLoadFailure)args); break;
-            case AdEventKind.Opening: Opening?.Invoke(this, args); break;
-            case AdEventKind.Closed: Closed?.Invoke(this, args); break;
-            case AdEventKind.LeavingApplication: LeavingApplication?.Invoke(this, args); break;
+            case AdEventKind.Loaded: Deliver(Loaded, args); break;
+            case AdEventKind.FailedToLoad: Deliver(FailedToLoad, (AdLoadFailure)args); break;
+            case AdEventKind.Opening: Deliver(Opening, args); break;
+            case AdEventKind.Closed: Deliver(Closed, args); break;
+            case AdEventKind.LeavingApplication: Deliver(LeavingApplication, args); break;
         }
+    }
+
+    /// <summary>Calls each handler in turn, guarded, so one that throws keeps neither the others nor the frame from going on.</summary>
+    private protected void Deliver(EventHandler? handlers, EventArgs args)
+    {
+        if (handlers is null) return;
+        var faults = Sdk.Engine.Faults;
+        foreach (EventHandler handler in handlers.GetInvocationList())
+            faults.Call(handler, (this, args), static (h, a) => h(a.Item1, a.args), "handler");
+    }
+
+    private protected void Deliver<TArgs>(EventHandler<TArgs>? handlers, TArgs args)
+    {
+        if (handlers is null) return;
+        var faults = Sdk.Engine.Faults;
+        foreach (EventHandler<TArgs> handler in handlers.GetInvocationList())
+            faults.Call(handler, (this, args), static (h, a) => h(a.Item1, a.args), "handler");
     }
 }

@@ -28,8 +28,8 @@ public sealed class RewardedVideo : Advert
 
     internal override void Raise(AdEventKind kind, EventArgs args)
     {
-        if (kind == AdEventKind.Started) Started?.Invoke(this, args);
-        else if (kind == AdEventKind.Rewarded) Rewarded?.Invoke(this, (AdReward)args);
+        if (kind == AdEventKind.Started) Deliver(Started, args);
+        else if (kind == AdEventKind.Rewarded) Deliver(Rewarded, (AdReward)args);
         else base.Raise(kind, args);
     }
 }

@@ -1,11 +1,16 @@
 namespace Quillop.Platform;
 
 /// <summary>Runs the engine's frame loop with no window, one fixed frame time per frame, for tests and benchmarks.</summary>
+/// <remarks>
+/// Strict by default: the first exception game code throws is rethrown out of the frame rather than contained, so a
+/// test cannot pass over it. A host that plays as the program does (and tests of containment itself) turn that off.
+/// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(EngineServices? services = null, int seed = 1, int width = 720, int height = 1280)
+    public HeadlessHost(EngineServices? services = null, int seed = 1, int width = 720, int height = 1280, bool strict = true)
     {
         Engine = new Engine(services, seed);
+        Engine.Faults.Strict = strict;
         Engine.Screen.Set(width, height);
     }
 
@@ -24,6 +29,24 @@ public sealed class HeadlessHost : IDisposable
     public void SetPointer(bool held) => Engine.Input.ReportPointer(held, Engine.Input.PointerPosition);
 
     public void PressBack() => Engine.Input.ReportBack();
+
+    GameButtons held;
+
+    /// <summary>Holds exactly these buttons from the next frame on; those newly held count as pressed.</summary>
+    public void HoldButtons(GameButtons buttons)
+    {
+        Engine.Input.ReportButtons(buttons, buttons & ~held);
+        held = buttons;
+    }
+
+    /// <summary>Presses and releases these buttons within the next frame.</summary>
+    public void PressButtons(GameButtons buttons) => Engine.Input.ReportButtons(held, buttons);
+
+    public void SetStick(float x) => Engine.Input.ReportStick(x);
+
+    public void SetWindowFocus(bool hasFocus) => Engine.Input.ReportWindowFocus(hasFocus);
+
+    public void PressKey() => Engine.Input.ReportKey();
 
     /// <summary>Runs <paramref name="frames"/> frames, stopping early if the game quits.</summary>
     public void Step(int frames = 1)

@@ -2,9 +2,9 @@ namespace Quillop.Platform;
 
 /// <summary>The input seen by this frame: a snapshot taken at its start from what the host reported.</summary>
 /// <remarks>Pointer positions are screen pixels with the origin at the bottom left and y up.</remarks>
-public sealed class Input
+public sealed partial class Input
 {
-    bool hostHeld, hostBack;
+    bool hostHeld, hostBack, hostKey;
     Vec2 hostPosition;
     readonly List<IPointerCapture> captures = new();
     bool captured;
@@ -14,6 +14,8 @@ public sealed class Input
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
     public bool BackPressed { get; private set; }
+    /// <summary>A key of the game's went down this frame (the back key included); the host's own keys do not count.</summary>
+    public bool AnyKeyPressed { get; private set; }
 
     /// <summary>The pointer as the host reported it, before any capture: for what is drawn over the game.</summary>
     public bool RawPointerHeld { get; private set; }
@@ -32,7 +34,10 @@ public sealed class Input
     }
 
     /// <summary>Host side: the back key went down; seen by the next frame only.</summary>
-    public void ReportBack() => hostBack = true;
+    public void ReportBack() => hostBack = hostKey = true;
+
+    /// <summary>Host side: some other key went down; seen by the next frame only.</summary>
+    public void ReportKey() => hostKey = true;
 
     internal void Snapshot()
     {
@@ -48,7 +53,9 @@ public sealed class Input
         PointerHeld = held;
         PointerPosition = hostPosition;
         BackPressed = hostBack;
-        hostBack = false;
+        AnyKeyPressed = hostKey;
+        hostBack = hostKey = false;
+        SnapshotButtons();
     }
 
     bool IsCaptured(Vec2 position)

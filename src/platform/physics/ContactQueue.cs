@@ -103,8 +103,9 @@ internal sealed class ContactQueue
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour { EnableDelivered: true, Destroyed: false } b) continue;
-            if (enter) b.OnTriggerEnter(other);
-            else b.OnTriggerExit(other);
+            var faults = b.Engine.Faults;
+            if (enter) faults.Call(b, other, static (b, other) => b.OnTriggerEnter(other), nameof(Behaviour.OnTriggerEnter));
+            else faults.Call(b, other, static (b, other) => b.OnTriggerExit(other), nameof(Behaviour.OnTriggerExit));
         }
     }
 
@@ -113,6 +114,7 @@ internal sealed class ContactQueue
         if (!target.ActiveInHierarchy) return;
         var list = target.Components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour { EnableDelivered: true, Destroyed: false } b) b.OnCollisionEnter(collision);
+            if (list[i] is Behaviour { EnableDelivered: true, Destroyed: false } b)
+                b.Engine.Faults.Call(b, collision, static (b, c) => b.OnCollisionEnter(c), nameof(Behaviour.OnCollisionEnter));
     }
 }

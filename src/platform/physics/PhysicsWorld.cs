@@ -56,6 +56,17 @@ public sealed class PhysicsWorld : EngineSystem
 
     public PhysicsWorld()
     {
+        UseSolverSettings(world);
+        var filter = new ContactFilter(world, owners, ignoredGroups);
+        world.BroadPhaseFilter = filter;
+        world.DynamicTree.Filter = filter.MayPair;
+        recordBeginCollide = RecordBeginCollide;
+        triggers = new TriggerTracker(world.DynamicTree, owners);
+    }
+
+    /// <summary>How every world of the layer solves; measurements give a bare Jitter world the same.</summary>
+    internal static void UseSolverSettings(World world)
+    {
         world.SolveMode = SolveMode.Deterministic;
         // Six passes with bias, as Jitter's default, but two without instead of four: piles in the bins settle alike
         // with two, and the other two cost about a tenth of a busy step.
@@ -63,11 +74,6 @@ public sealed class PhysicsWorld : EngineSystem
         // Extra points between flat faces help large boxes settle; what moves in the scene is balls and small shards,
         // whose contacts the filter makes itself.
         world.EnableAuxiliaryContactPoints = false;
-        var filter = new ContactFilter(world, owners, ignoredGroups);
-        world.BroadPhaseFilter = filter;
-        world.DynamicTree.Filter = filter.MayPair;
-        recordBeginCollide = RecordBeginCollide;
-        triggers = new TriggerTracker(world.DynamicTree, owners);
     }
 
     /// <summary>Steps on Jitter's worker threads; results stay the same bit for bit, since the solve mode is deterministic.</summary>

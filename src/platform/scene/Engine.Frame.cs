@@ -23,6 +23,11 @@ public sealed partial class Engine
     public void Frame(double realDelta)
     {
         current = this;
+        if (GameCovered())
+        {
+            SuspendedFrame(realDelta);
+            return;
+        }
         Time.BeginFrame(realDelta);
 
         for (int i = 0; i < systems.Count; i++) systems[i].OnFrameBegin();
@@ -32,12 +37,33 @@ public sealed partial class Engine
         RunStarts();
         RunPhysicsSteps();
 
-        RunMoment<FrameMoment>(frameList);
+        RunMoment(frameList, FrameMoment, nameof(Behaviour.OnFrame));
         Routines.ResumeAll();
-        Scheduler.RunDue(Time.FrameDelta);
-        RunMoment<LateFrameMoment>(lateList);
+        Scheduler.RunDue(Faults, Time.FrameDelta);
+        RunMoment(lateList, LateFrameMoment, nameof(Behaviour.OnLateFrame));
 
         EndFrame();
+    }
+
+    /// <summary>Whether a system covers the window, as a full-screen advert does.</summary>
+    bool GameCovered()
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].CoversGame) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A frame under something that covers the window, as a phone suspends an app under a full-screen advert: no game
+    /// clock moves and no game code runs (no starts, steps, moments, routines, scheduled operations or queued events),
+    /// so the game resumes exactly where it was. The input is still taken, for what covers the game, and the game
+    /// never sees it.
+    /// </summary>
+    void SuspendedFrame(double realDelta)
+    {
+        Time.PassSuspended(realDelta);
+        Input.Snapshot();
+        for (int i = 0; i < systems.Count; i++) systems[i].OnSuspendedFrame();
     }
 
     void RunStarts()
@@ -52,7 +78,7 @@ public sealed partial class Engine
             if (!b.IsActiveAndEnabled) continue;
             b.Started = true;
             pendingStart[i] = null;
-            b.OnStart();
+            Faults.Call(b, static b => b.OnStart(), nameof(Behaviour.OnStart));
         }
         pendingStart.RemoveAll(static b => b is null);
     }
@@ -68,32 +94,30 @@ public sealed partial class Engine
             steps++;
             for (int i = 0; i < interpolated.Count; i++) interpolated[i].SnapStepStart();
             Time.InPhysicsStep = true;
-            RunMoment<PhysicsStepMoment>(physicsList);
+            RunMoment(physicsList, PhysicsStepMoment, nameof(Behaviour.OnPhysicsStep));
             for (int i = 0; i < systems.Count; i++) systems[i].OnPhysicsStep((float)dt);
             Time.InPhysicsStep = false;
         }
         StepsLastFrame = steps;
     }
 
-    interface IMoment { void Run(Behaviour b); }
-    struct PhysicsStepMoment : IMoment { public readonly void Run(Behaviour b) => b.OnPhysicsStep(); }
-    struct FrameMoment : IMoment { public readonly void Run(Behaviour b) => b.OnFrame(); }
-    struct LateFrameMoment : IMoment { public readonly void Run(Behaviour b) => b.OnLateFrame(); }
+    static readonly Action<Behaviour> PhysicsStepMoment = static b => b.OnPhysicsStep();
+    static readonly Action<Behaviour> FrameMoment = static b => b.OnFrame();
+    static readonly Action<Behaviour> LateFrameMoment = static b => b.OnLateFrame();
 
-    /// <summary>Runs one moment over a list; generic over a struct so each moment gets its own tight loop.</summary>
+    /// <summary>Runs one moment over a list, each call guarded.</summary>
     /// <remarks>
     /// Behaviours registered during the loop land beyond the captured span and wait for their start; removals
     /// happen only at the end of the frame, so the span stays valid. EnableDelivered is true exactly while the
     /// behaviour is enabled, active in the hierarchy and not destroyed.
     /// </remarks>
-    static void RunMoment<T>(List<Behaviour> list) where T : struct, IMoment
+    void RunMoment(List<Behaviour> list, Action<Behaviour> moment, string name)
     {
         var span = CollectionsMarshal.AsSpan(list);
-        var moment = default(T);
         for (int i = 0; i < span.Length; i++)
         {
             var b = span[i];
-            if (b.Started && b.EnableDelivered) moment.Run(b);
+            if (b.Started && b.EnableDelivered) Faults.Call(b, moment, name);
         }
     }
 

@@ -60,7 +60,7 @@ public sealed partial class Engine
     public SceneObject Spawn(Template template, Vec3 position, Quat rotation, SceneObject? parent = null) =>
         Build(() =>
         {
-            var root = template.Build(this);
+            var root = BuildTemplate(template);
             if (parent is not null) root.SetParent(parent, keepWorldPose: false);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
@@ -71,10 +71,20 @@ public sealed partial class Engine
     public SceneObject Spawn(Template template, SceneObject? parent = null) =>
         Build(() =>
         {
-            var root = template.Build(this);
+            var root = BuildTemplate(template);
             if (parent is not null) root.SetParent(parent, keepWorldPose: false);
             return root;
         });
+
+    /// <summary>Runs a template's builder; one that throws leaves nothing of its half-made tree and gives an empty object in its place.</summary>
+    SceneObject BuildTemplate(Template template)
+    {
+        int mark = building.Count;
+        if (Faults.TryGet(template, this, static (t, engine) => t.Build(engine), "build", out var root)) return root;
+        for (int i = building.Count - 1; i >= mark; i--) DestroyNow(building[i]);
+        building.RemoveRange(mark, building.Count - mark);
+        return Create(template.Name);
+    }
 
     /// <summary>Destroys the object and its children at the end of this frame, or after a delay in scaled seconds.</summary>
     public void Destroy(SceneObject target, float delaySeconds = 0f)
@@ -142,7 +152,7 @@ public sealed partial class Engine
         {
             c.Created = true;
             if (c is Behaviour b) Register(b);
-            c.OnCreate();
+            Faults.Call(c, static c => c.OnCreate(), nameof(Component.OnCreate));
         }
         if (c.Enabled && !c.Destroyed && c.SceneObject.ActiveInHierarchy) DeliverEnable(c);
     }
@@ -151,14 +161,14 @@ public sealed partial class Engine
     {
         if (c.EnableDelivered) return;
         c.EnableDelivered = true;
-        c.OnEnable();
+        Faults.Call(c, static c => c.OnEnable(), nameof(Component.OnEnable));
     }
 
     internal void DeliverDisable(Component c)
     {
         if (!c.EnableDelivered) return;
         c.EnableDelivered = false;
-        c.OnDisable();
+        Faults.Call(c, static c => c.OnDisable(), nameof(Component.OnDisable));
         if (c is Behaviour b) Routines.StopAll(b);
     }
 
@@ -219,10 +229,12 @@ public sealed partial class Engine
         pendingDestroy.Clear();
     }
 
+    void DeliverDestroyed(Component c) => Faults.Call(c, static c => c.OnDestroyed(), nameof(Component.OnDestroyed));
+
     void DestroyComponentNow(Component c)
     {
         if (c.Destroyed) return;
-        if (c.Created) { DeliverDisable(c); c.OnDestroyed(); }
+        if (c.Created) { DeliverDisable(c); DeliverDestroyed(c); }
         c.Destroyed = true;
         c.SceneObject.RemoveComponent(c);
         listsDirty = true;
@@ -253,7 +265,7 @@ public sealed partial class Engine
             var c = o.Components[i];
             // A disable moment may have switched part of the tree back on; it is switched off again before it goes.
             DeliverDisable(c);
-            if (c.Created && !c.Destroyed) c.OnDestroyed();
+            if (c.Created && !c.Destroyed) DeliverDestroyed(c);
             c.Destroyed = true;
         }
         for (int i = 0; i < o.Children.Count; i++) DestroyTree(o.Children[i]);

@@ -46,6 +46,7 @@ public sealed partial class Engine
         CompactLists();
         ActiveScene = name;
         SceneLoads++;
-        Build(() => { scenes[name](this); return 0; });
+        // A builder that throws leaves the scene as far as it got, which is more of a game than none.
+        Build(() => Faults.Call(scenes[name], this, static (build, engine) => build(engine), "scene " + name));
     }
 }

@@ -16,11 +16,18 @@ public sealed partial class Engine : IDisposable
         Services = services ?? new EngineServices();
         Random = new GameRandom(seed);
         Routines = new RoutineRunner(this);
+        Faults = new FaultGuard(this);
         current = this;
     }
 
     /// <summary>The engine running on this thread.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread");
+
+    /// <summary>The engine running on this thread, if any.</summary>
+    internal static Engine? CurrentOrNull => current;
+
+    /// <summary>Contains what game code throws when the engine calls it.</summary>
+    public FaultGuard Faults { get; }
 
     public GameTime Time { get; } = new();
     public Input Input { get; } = new();
@@ -61,7 +68,7 @@ public sealed partial class Engine : IDisposable
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (!b.Destroyed && b.SceneObject.ActiveInHierarchy) b.OnApplicationQuit();
+            if (!b.Destroyed && b.SceneObject.ActiveInHierarchy) Faults.Call(b, static b => b.OnApplicationQuit(), nameof(Behaviour.OnApplicationQuit));
         }
         for (int i = 0; i < systems.Count; i++) systems[i].OnQuit();
         Prefs.Flush();

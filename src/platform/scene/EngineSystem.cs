@@ -28,5 +28,11 @@ public abstract class EngineSystem : IDisposable
 
     protected internal virtual void OnQuit() { }
 
+    /// <summary>True while this system covers the whole window (a full-screen advert): the game is suspended under it.</summary>
+    protected internal virtual bool CoversGame => false;
+
+    /// <summary>A frame in which the game is suspended, after the input snapshot: what covers the game runs on its own clock here.</summary>
+    protected internal virtual void OnSuspendedFrame() { }
+
     public virtual void Dispose() { }
 }

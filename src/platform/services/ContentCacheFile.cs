@@ -8,11 +8,12 @@ namespace Quillop.Platform;
 /// of the entries under a key, every entry's raw data one after another, and a checksum of all of it.
 /// </summary>
 /// <remarks>
-/// A cache is only a shortcut: whatever goes wrong, the caller makes the content afresh. A missing file, another
-/// key or format, or a folder that cannot be read or written is not worth a word; a file that is cut short or
-/// damaged is said once on the error writer. A save writes a temp file, flushes it to disk and renames it over the
-/// old one, so a kill at any moment leaves the old cache, the new one, or none, and never a half-written file in
-/// its place. Loading reads the data straight into the arrays it hands out, one read each.
+/// A cache is only a shortcut: whatever goes wrong, the caller makes the content afresh. A missing file or another
+/// key or format is not worth a word; a file that is cut short, damaged, or holds an entry its user refuses is said
+/// once on the error writer, and so is a cache path that cannot be written (something other than a plain file
+/// there, or a folder without room or rights), which is then not written again this run. A save replaces the file
+/// whole (<see cref="AtomicFile"/>), so a kill at any moment leaves the old cache, the new one, or none, and a failed
+/// save leaves no temp file. Loading reads the data straight into the arrays it hands out, one read each.
 /// </remarks>
 public sealed class ContentCacheFile
 {
@@ -31,28 +32,38 @@ public sealed class ContentCacheFile
     public ContentCacheFile(string folder, TextWriter? errors = null)
     {
         FilePath = Path.Combine(folder, FileName);
-        TempPath = FilePath + ".tmp";
         this.errors = errors ?? Console.Error;
     }
 
     public string FilePath { get; }
-    public string TempPath { get; }
+
+    /// <summary>False once the path was found unusable for a cache: saves are skipped from then on.</summary>
+    public bool Writable { get; private set; } = true;
 
     /// <summary>Runs between the temp write and the rename; lets tests stop a save at its most fragile moment.</summary>
     internal Action? BeforeRename { get; set; }
 
     /// <summary>The entries saved under <paramref name="key"/>, or null when there is no usable cache for it.</summary>
-    public IReadOnlyList<ContentCacheEntry>? Load(string key)
+    /// <param name="check">Throws <see cref="InvalidDataException"/> for an entry its user could not take (wrong sizes,
+    /// counts, rates or formats), which makes the whole cache count as damaged.</param>
+    public IReadOnlyList<ContentCacheEntry>? Load(string key, Action<ContentCacheEntry>? check = null)
     {
         if (!BitConverter.IsLittleEndian) return null;
         try
         {
-            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            return Read(file, key);
+            using var file = RegularFile.OpenRead(FilePath, bufferSize: 0);
+            var entries = Read(file, key);
+            if (entries is not null && check is not null)
+                foreach (var entry in entries) check(entry);
+            return entries;
         }
         catch (InvalidDataException e)
         {
             errors.WriteLine($"quillop: the content cache {FilePath} is damaged ({e.Message}); the content is made afresh");
+        }
+        catch (NotRegularFileException e)
+        {
+            CannotWrite(e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -60,37 +71,42 @@ public sealed class ContentCacheFile
         return null;
     }
 
+    void CannotWrite(string problem)
+    {
+        Writable = false;
+        errors.WriteLine($"quillop: cannot keep the content cache at {FilePath} ({problem}); the content is made at every start");
+    }
+
     /// <summary>Replaces the cache with <paramref name="entries"/> under <paramref name="key"/>; true when it is on disk.</summary>
     public bool Save(string key, IReadOnlyList<ContentCacheEntry> entries)
     {
-        if (!BitConverter.IsLittleEndian) return false;
+        if (!BitConverter.IsLittleEndian || !Writable) return false;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            AtomicFile.RemoveLeftovers(FilePath);
             byte[] index = Index(key, entries);
             var prefix = Prefix(index.Length);
-            var checksum = new ContentChecksum();
-            using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
+            AtomicFile.Replace(FilePath, temp =>
             {
+                var checksum = new ContentChecksum();
                 Write(temp, prefix, ref checksum);
                 Write(temp, index, ref checksum);
                 foreach (var entry in entries) Write(temp, entry.PayloadBytes, ref checksum);
                 Span<byte> trailer = stackalloc byte[ChecksumBytes];
                 BinaryPrimitives.WriteUInt64LittleEndian(trailer, checksum.Value);
                 temp.Write(trailer);
-                temp.Flush(flushToDisk: true);
-            }
-            BeforeRename?.Invoke();
-            File.Move(TempPath, FilePath, overwrite: true);
+            }, BeforeRename);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            CannotWrite(e.Message);
             return false;
         }
     }
 
-    static void Write(FileStream file, ReadOnlySpan<byte> bytes, ref ContentChecksum checksum)
+    static void Write(Stream file, ReadOnlySpan<byte> bytes, ref ContentChecksum checksum)
     {
         checksum.Append(bytes);
         file.Write(bytes);

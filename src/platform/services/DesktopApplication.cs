@@ -1,15 +1,23 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime;
 
 namespace Quillop.Platform;
 
-/// <summary>The application on desktop: links go to the system's opener, and a share lands on the clipboard with a notice.</summary>
+/// <summary>
+/// The application on desktop: links go to the system's opener, and a share lands on the clipboard with a notice; so
+/// does a link the opener could not open.
+/// </summary>
 public sealed class DesktopApplication : IApplication
 {
     public const double NoticeSeconds = 2.5;
+    /// <summary>Long enough to read a path in.</summary>
+    public const double StartNoticeSeconds = 12;
+    public const string UnopenedLinkNotice = "Couldn't open the link: it was copied to the clipboard";
 
     readonly SystemLinkOpener opener;
     readonly Func<double> clock;
+    readonly ConcurrentQueue<string> unopened = new();
     string? notice;
     double noticeUntil;
 
@@ -29,7 +37,27 @@ public sealed class DesktopApplication : IApplication
     /// <summary>A short message for the desktop program to show over the game, or null when none is due.</summary>
     public string? Notice => notice is not null && clock() < noticeUntil ? notice : null;
 
-    public void OpenLink(string link) => opener.Open(link);
+    public void OpenLink(string link) => opener.Open(link, () => unopened.Enqueue(link));
+
+    /// <summary>
+    /// Puts each link the opener failed on since the last call on the clipboard, with the notice that says so. On the
+    /// thread that owns the clipboard writer: an opener fails on a thread of its own.
+    /// </summary>
+    public void ShowUnopenedLinks()
+    {
+        while (unopened.TryDequeue(out var link))
+        {
+            if (ClipboardWriter is { } write)
+            {
+                write(link);
+                ShowNotice(UnopenedLinkNotice);
+            }
+            else
+            {
+                ShowNotice("Couldn't open the link: " + link);
+            }
+        }
+    }
 
     public void Quit() => Engine.Current.Quit();
 
@@ -43,10 +71,12 @@ public sealed class DesktopApplication : IApplication
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    public void ShowNotice(string text)
+    public void ShowNotice(string text) => ShowNotice(text, NoticeSeconds);
+
+    public void ShowNotice(string text, double seconds)
     {
         notice = text;
-        noticeUntil = clock() + NoticeSeconds;
+        noticeUntil = clock() + seconds;
     }
 
     /// <summary>What a share does on desktop, where there is no share sheet: the text goes to the clipboard.</summary>

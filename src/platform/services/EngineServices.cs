@@ -10,4 +10,5 @@ public sealed class EngineServices
     public INetworkReachability Network { get; init; } = new SettableNetworkReachability();
     public IApplication Application { get; init; } = new RecordingApplication();
     public IAndroidBridge Android { get; init; } = new OffAndroidBridge();
+    public IFaultLog FaultLog { get; init; } = new MemoryFaultLog();
 }

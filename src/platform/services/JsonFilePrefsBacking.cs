@@ -5,15 +5,16 @@ namespace Quillop.Platform;
 
 /// <summary>Keeps the store in <c>prefs.json</c> in a folder, replaced atomically on every save.</summary>
 /// <remarks>
-/// A save writes a temp file beside the store, flushes it to disk and renames it over the old file, so a crash at
-/// any moment leaves either the old file or the new one. A file that cannot be read is set aside whole rather than
-/// half trusted, and the game starts from defaults. When the folder cannot be used the game keeps its values in
-/// memory. Each of these is said once on the error writer; none of them stops the game.
+/// A save replaces the file whole (<see cref="AtomicFile"/>), so a crash at any moment leaves either the old file or
+/// the new one. A file that cannot be read is set aside whole rather than half trusted, and the game starts from
+/// defaults. Something other than a plain file at the store's path (a named pipe, a device, a folder) is left
+/// alone and the game keeps its values in memory, as it does when the folder cannot be used. Each of these is said
+/// once on the error writer; none of them stops the game.
 /// </remarks>
 public sealed class JsonFilePrefsBacking : IPrefsBacking
 {
     public const string FileName = "prefs.json";
-    /// <summary>The game stores a few dozen keys; a file far beyond that is not ours to trust.</summary>
+    /// <summary>The game stores a few dozen keys; a file far beyond that is not ours to trust. Saves keep to it too.</summary>
     public const int MaxFileBytes = 1 << 20;
 
     readonly TextWriter errors;
@@ -24,14 +25,12 @@ public sealed class JsonFilePrefsBacking : IPrefsBacking
     {
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        TempPath = FilePath + ".tmp";
         this.errors = errors ?? Console.Error;
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
     public string Folder { get; }
     public string FilePath { get; }
-    public string TempPath { get; }
 
     /// <summary>True when saving was given up at load: the folder is unusable or a bad file could not be moved out of the way.</summary>
     public bool MemoryOnly { get; private set; }
@@ -55,12 +54,23 @@ public sealed class JsonFilePrefsBacking : IPrefsBacking
             return new Dictionary<string, int>();
         }
 
-        if (!File.Exists(FilePath)) return new Dictionary<string, int>();
+        AtomicFile.RemoveLeftovers(FilePath);
+        if (!Path.Exists(FilePath)) return new Dictionary<string, int>();
 
         string problem;
         try
         {
             if (TryParse(ReadCapped(FilePath), out var values, out problem)) return values;
+        }
+        catch (NotRegularFileException e)
+        {
+            MemoryOnly = true;
+            Report($"{e.Message}; the game leaves it alone, starts from defaults and keeps progress in memory only this run");
+            return new Dictionary<string, int>();
+        }
+        catch (FileNotFoundException)
+        {
+            return new Dictionary<string, int>();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -77,15 +87,11 @@ public sealed class JsonFilePrefsBacking : IPrefsBacking
         {
             Directory.CreateDirectory(Folder);
             byte[] json = Serialize(values);
-            using (var temp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                temp.Write(json);
-                temp.Flush(flushToDisk: true);
-            }
-            BeforeRename?.Invoke();
-            File.Move(TempPath, FilePath, overwrite: true);
+            if (json.Length > MaxFileBytes)
+                throw new InvalidDataException($"{values.Count} keys make {json.Length} bytes, more than the {MaxFileBytes} a start reads back");
+            AtomicFile.Replace(FilePath, json, BeforeRename);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
         {
             if (writeFailureReported) return;
             writeFailureReported = true;
@@ -95,7 +101,7 @@ public sealed class JsonFilePrefsBacking : IPrefsBacking
 
     static byte[] ReadCapped(string path)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var file = RegularFile.OpenRead(path);
         if (file.Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);

@@ -5,7 +5,8 @@ namespace Quillop.Platform;
 /// <summary>Appends each event as one JSON line (time, name, parameters) to a file, beside the store on desktop.</summary>
 /// <remarks>
 /// Events come from player actions, a few a second at most, so each is appended and the file closed again: nothing
-/// is lost when the process ends abruptly. A file that cannot be written is said once and never stops the game.
+/// is lost when the process ends abruptly. Only a plain file is appended to (never a named pipe or device planted at
+/// the path). A file that cannot be written is said once and never stops the game.
 /// </remarks>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
@@ -34,7 +35,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
         line[^1] = (byte)'\n';
         try
         {
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var file = RegularFile.OpenAppend(FilePath);
             file.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

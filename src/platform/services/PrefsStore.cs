@@ -35,10 +35,14 @@ public sealed class PrefsStore
 
     public IReadOnlyDictionary<string, int> Values => values;
 
+    /// <summary>How many times the values were handed to the backing: a program can report each save it has made.</summary>
+    public int Saves { get; private set; }
+
     public void Flush()
     {
         if (!Dirty) return;
         Dirty = false;
         backing.Save(values);
+        Saves++;
     }
 }

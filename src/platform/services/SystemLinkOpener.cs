@@ -12,33 +12,45 @@ public sealed class SystemLinkOpener
 {
     static readonly string[] AllowedSchemes = ["http", "https", "mailto", "market"];
 
-    readonly Func<ProcessStartInfo, bool> start;
+    readonly Func<ProcessStartInfo, Action, bool> start;
     readonly TextWriter errors;
 
-    /// <param name="start">Starts the opener process; tests pass their own to see what would run.</param>
-    public SystemLinkOpener(Func<ProcessStartInfo, bool>? start = null, TextWriter? errors = null)
+    /// <param name="start">
+    /// Starts the opener process and returns whether it started; the action is for an opener that then exits with an
+    /// error. Tests pass their own to see what would run.
+    /// </param>
+    public SystemLinkOpener(Func<ProcessStartInfo, Action, bool>? start = null, TextWriter? errors = null)
     {
         this.start = start ?? StartProcess;
         this.errors = errors ?? Console.Error;
     }
 
-    /// <summary>True when the opener was started.</summary>
-    public bool Open(string link)
+    /// <summary>
+    /// True when the opener was started. <paramref name="failed"/> runs when the link was not opened: at once when it
+    /// was refused or the opener could not start, later and on another thread when the opener exits with an error
+    /// (no browser, for one).
+    /// </summary>
+    public bool Open(string link, Action? failed = null)
     {
+        failed ??= static () => { };
         if (StartInfoFor(link) is not { } info)
         {
             errors.WriteLine($"quillop: not opening \"{link}\": only absolute {string.Join(", ", AllowedSchemes)} links are opened");
+            failed();
             return false;
         }
+        bool started;
         try
         {
-            return start(info);
+            started = start(info, failed);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             errors.WriteLine($"quillop: cannot start {info.FileName} to open a link ({e.Message})");
-            return false;
+            started = false;
         }
+        if (!started) failed();
+        return started;
     }
 
     /// <summary>How the opener is started for <paramref name="link"/>, or null when the link is refused.</summary>
@@ -54,9 +66,16 @@ public sealed class SystemLinkOpener
         return info;
     }
 
-    static bool StartProcess(ProcessStartInfo info)
+    static bool StartProcess(ProcessStartInfo info, Action failed)
     {
-        using var process = Process.Start(info);
-        return process is not null;
+        var process = Process.Start(info);
+        if (process is null) return false;
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            if (process.ExitCode != 0) failed();
+            process.Dispose();
+        };
+        return true;
     }
 }

@@ -21,8 +21,10 @@ public sealed class GameTime
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : frameDelta;
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Real seconds since the engine started, unclamped.</summary>
+    /// <summary>Real seconds the game has run since the engine started, unclamped; it stands still while the game is suspended.</summary>
     public double RealTime { get; private set; }
+    /// <summary>Real seconds since the engine started, suspended frames included: the clock of what covers a suspended game.</summary>
+    public double HostTime { get; private set; }
     /// <summary>Scaled seconds since the engine started.</summary>
     public double TimeSinceStart { get; private set; }
     public int FrameCount { get; private set; }
@@ -36,10 +38,17 @@ public sealed class GameTime
         if (!double.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
         RealDelta = realDelta;
         RealTime += realDelta;
+        HostTime += realDelta;
         UnscaledDeltaTime = (float)Math.Min(realDelta, MaxFrameDelta);
         frameDelta = UnscaledDeltaTime * timeScale;
         TimeSinceStart += frameDelta;
         FrameCount++;
+    }
+
+    /// <summary>A frame in which the game is suspended: only the host's clock moves.</summary>
+    internal void PassSuspended(double realDelta)
+    {
+        if (double.IsFinite(realDelta) && realDelta > 0) HostTime += realDelta;
     }
 
     /// <summary>Scaled frame time outside the physics step, whatever phase is running.</summary>

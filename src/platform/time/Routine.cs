@@ -25,13 +25,30 @@ public sealed class Routine
 
     public void Stop() => Running = false;
 
+    /// <summary>The name of the method the iterator was made by ("Fly" of a compiler-made <c>&lt;Fly&gt;d__12</c>).</summary>
+    internal string BodyName
+    {
+        get
+        {
+            string name = body.GetType().Name;
+            int end = name.IndexOf('>');
+            return name.StartsWith('<') && end > 1 ? name[1..end] : name;
+        }
+    }
+
     /// <summary>Runs the body up to its next wait; false when it has ended.</summary>
     internal void Step(int frame)
     {
         lastStepFrame = frame;
         scaledLeft = realLeft = 0;
         awaited = null;
-        if (!body.MoveNext()) { Running = false; return; }
+        // A routine that throws, or yields something that is no wait, ends there; its behaviour goes on.
+        if (!Owner.Engine.Faults.TryGet(this, static r => r.Advance(), "routine", out bool more) || !more) Running = false;
+    }
+
+    bool Advance()
+    {
+        if (!body.MoveNext()) return false;
         switch (body.Current)
         {
             case null: break;
@@ -41,6 +58,7 @@ public sealed class Routine
             case IEnumerator nested: awaited = Owner.StartRoutine(nested); break;
             default: throw new InvalidOperationException($"A routine of {Owner.GetType().Name} yielded {body.Current.GetType().Name}, which is not a wait");
         }
+        return true;
     }
 
     /// <summary>Advances the wait by one frame's time and resumes the body when it is over.</summary>

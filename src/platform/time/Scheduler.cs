@@ -40,7 +40,7 @@ public sealed class Scheduler
     }
 
     /// <summary>Counts down by one frame and runs what is due; requests added while running wait for the next frame.</summary>
-    internal void RunDue(float scaledDelta)
+    internal void RunDue(FaultGuard faults, float scaledDelta)
     {
         int count = entries.Count;
         bool anyDone = false;
@@ -52,8 +52,7 @@ public sealed class Scheduler
             e.Left -= scaledDelta;
             if (e.Left > 1e-6) continue;
             e.Done = anyDone = true;
-            var run = e.Run;
-            run();
+            faults.Call(e.Owner, e.Run, static (_, run) => run(), e.Name);
         }
         if (anyDone) entries.RemoveAll(static e => e.Done);
     }

@@ -18,6 +18,9 @@ public sealed class Button : Component
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>The screen's main action: the keyboard's and gamepad's focus goes to it first when it appears.</summary>
+    public bool TakesFocusFirst { get; set; }
+
     public bool Interactable { get => interactable; set { interactable = value; ApplyTransition(); } }
 
     public ButtonTransition Transition { get => transition; set { transition = value; ApplyTransition(); } }

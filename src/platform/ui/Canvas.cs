@@ -56,6 +56,7 @@ public sealed class Canvas : Component
     {
         Engine.GetSystem<UiSystem>().Register(this);
         Engine.GetSystem<EventSystem>();
+        Engine.GetSystem<FocusNavigator>();
     }
 
     protected internal override void OnDisable() => Engine.GetSystem<UiSystem>().Unregister(this);

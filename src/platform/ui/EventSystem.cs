@@ -144,15 +144,22 @@ public sealed class EventSystem : EngineSystem
         pointer.Position = position;
         pointer.Delta = delta;
         var components = target.Components;
+        var faults = Engine.Faults;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             switch (phase)
             {
-                case DragPhase.Begin when c is IBeginDragHandler h: h.OnBeginDrag(pointer); break;
-                case DragPhase.Move when c is IDragHandler h: h.OnDrag(pointer); break;
-                case DragPhase.End when c is IEndDragHandler h: h.OnEndDrag(pointer); break;
+                case DragPhase.Begin when c is IBeginDragHandler h:
+                    faults.Call(h, pointer, static (h, p) => h.OnBeginDrag(p), nameof(IBeginDragHandler.OnBeginDrag));
+                    break;
+                case DragPhase.Move when c is IDragHandler h:
+                    faults.Call(h, pointer, static (h, p) => h.OnDrag(p), nameof(IDragHandler.OnDrag));
+                    break;
+                case DragPhase.End when c is IEndDragHandler h:
+                    faults.Call(h, pointer, static (h, p) => h.OnEndDrag(p), nameof(IEndDragHandler.OnEndDrag));
+                    break;
             }
         }
     }

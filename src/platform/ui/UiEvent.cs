@@ -37,6 +37,11 @@ public sealed class UiEvent
             changed = false;
         }
         var current = snapshot;
-        for (int i = 0; i < current.Length; i++) current[i]();
+        var faults = Engine.CurrentOrNull?.Faults;
+        for (int i = 0; i < current.Length; i++)
+        {
+            if (faults is null) current[i]();
+            else faults.Call(current[i], static listener => listener(), "listener");
+        }
     }
 }

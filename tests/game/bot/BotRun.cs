@@ -5,13 +5,14 @@ namespace Quillop.Tests.Game;
 
 /// <summary>
 /// The real game scene headless, opened on one stored level number and played from the play control with the
-/// <see cref="ReferenceBot"/> steering (or with no steering at all), one physics step a frame.
+/// <see cref="Autopilot"/> at the pointer (or with no steering at all), one physics step a frame.
 /// </summary>
 public sealed class BotRun : IDisposable
 {
     public const double StepTime = 0.02;
 
-    readonly ReferenceBot? bot;
+    readonly bool steer;
+    Autopilot? pilot;
 
     /// <param name="level">The stored level number the scene opens on, from 1.</param>
     /// <param name="steer">False: the pointer is never touched, the runner goes straight down the middle.</param>
@@ -31,7 +32,7 @@ public sealed class BotRun : IDisposable
         Host.Engine.StartScene(GameScene.Name);
         Host.Step();
         FirstLevel = Game.currentLevel!;
-        if (steer) bot = new ReferenceBot(Host);
+        this.steer = steer;
         Game.StartGame();
     }
 
@@ -44,11 +45,32 @@ public sealed class BotRun : IDisposable
     public bool Completed => Game.levelFinishPanel.ActiveSelf;
     public bool Failed => Game.isGameOver;
 
-    /// <summary>One frame with the bot at the pointer.</summary>
+    /// <summary>The runner's autopilot, put on again when a reload made a new runner.</summary>
+    public Autopilot Pilot => pilot is { Destroyed: false } ? pilot : pilot = Runner.SceneObject.AddComponent<Autopilot>();
+
+    /// <summary>One frame with the autopilot's finger on the host's pointer, as a player's would be.</summary>
     public void Step()
     {
-        bot?.Drive();
+        Steer();
         Host.Step();
+    }
+
+    /// <summary>The autopilot's move for the coming frame alone, its finger put on the host's pointer, as a player's
+    /// would be; for measurements that time the frame without it.</summary>
+    public void Steer()
+    {
+        if (!steer) return;
+        var finger = Pilot;
+        finger.Drive();
+        Host.SetPointer(finger.PointerHeld, finger.PointerPosition);
+    }
+
+    /// <summary>Lifts the autopilot's finger.</summary>
+    public void Release()
+    {
+        if (!steer) return;
+        Pilot.Release();
+        Host.SetPointer(false, Pilot.PointerPosition);
     }
 
     /// <summary>Plays until the level ends either way; false if neither happened within the limit.</summary>
@@ -59,7 +81,7 @@ public sealed class BotRun : IDisposable
         {
             if (Completed || Failed)
             {
-                bot?.Release();
+                Release();
                 return true;
             }
             Step();

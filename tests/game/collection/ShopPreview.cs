@@ -5,19 +5,16 @@ namespace Quillop.Tests.Game;
 
 /// <summary>
 /// Draws the shop and the runner's animal costumes in a real window and saves screenshots into the folder named by
-/// QUILLOP_CONTENT_PREVIEW, for a person to look at. Does nothing when the variable or a display is missing.
+/// QUILLOP_CONTENT_PREVIEW, for a person to look at. Skipped when the variable or a display is missing.
 /// </summary>
 [Collection("Game")]
 public class ShopPreview
 {
-    static readonly string? folder = Environment.GetEnvironmentVariable("QUILLOP_CONTENT_PREVIEW");
+    static readonly string folder = PreviewFactAttribute.Folder;
 
-    static bool Asked => !string.IsNullOrEmpty(folder) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    [Fact]
+    [PreviewFact(window: true)]
     public void WritesShopScreenshotsWhenAsked()
     {
-        if (!Asked) return;
         for (int page = 0; page < 4; page++)
         {
             int shown = page;
@@ -37,10 +34,9 @@ public class ShopPreview
         }
     }
 
-    [Fact]
+    [PreviewFact(window: true)]
     public void WritesCostumeScreenshotsWhenAsked()
     {
-        if (!Asked) return;
         for (int n = 1; n <= 9; n++)
             foreach (var (side, offset) in new[] { ("back", new Vec3(0.9f, 1.1f, -2.6f)), ("front", new Vec3(-1.3f, 0.8f, 2.4f)) })
             {
@@ -66,13 +62,13 @@ public class ShopPreview
     /// <summary>Arranges a fresh scene headless, then hands its engine to a window that draws a few frames and saves the last.</summary>
     static void Shoot(string file, Action<ShopScene> arrange)
     {
-        Directory.CreateDirectory(folder!);
+        Directory.CreateDirectory(folder);
         var shop = new ShopScene(2500);
         arrange(shop);
         var engine = shop.Engine;
         foreach (var root in engine.Roots.ToList()) engine.KeepOnLoad(root);
         engine.RegisterScene("Preview", _ => { });
-        using var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 3, ScreenshotPath = Path.Combine(folder!, file) }, engine, "Preview", TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 3, ScreenshotPath = Path.Combine(folder, file) }, engine, "Preview", TextWriter.Null);
         host.Run();
     }
 }

@@ -5,34 +5,31 @@ namespace Quillop.Tests.Game;
 
 /// <summary>
 /// Writes the generated sounds as WAVs and the pictures as PNG contact sheets into the folder named by
-/// QUILLOP_CONTENT_PREVIEW, for a person to look at and listen to. Does nothing when the variable is unset.
+/// QUILLOP_CONTENT_PREVIEW, for a person to look at and listen to. Skipped when the variable is unset.
 /// </summary>
 public class ContentPreview
 {
-    static readonly string? folder = Environment.GetEnvironmentVariable("QUILLOP_CONTENT_PREVIEW");
+    static readonly string folder = PreviewFactAttribute.Folder;
 
-    [Fact]
+    [PreviewFact]
     public void WritesSoundsWhenAsked()
     {
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         foreach (var clip in Sounds.All) WavFile.Write(Path.Combine(folder, clip.Name + ".wav"), clip);
     }
 
-    [Fact]
+    [PreviewFact]
     public void WritesOceansWhenAsked()
     {
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         var sheet = new ContactSheet(512, 3, new Rgba(0.2f, 0.2f, 0.22f));
         for (int i = 0; i < Art.OceanColors.Count; i++) sheet.Add(Art.Ocean(i), repeat: 2);
         sheet.Save(Path.Combine(folder, "oceans.png"));
     }
 
-    [Fact]
+    [PreviewFact]
     public void WritesPicturesWhenAsked()
     {
-        if (string.IsNullOrEmpty(folder)) return;
         Directory.CreateDirectory(folder);
         var button = new Rgba(0.25f, 0.55f, 0.95f);
         var whiteOnButtons = new ContactSheet(136, 8, new Rgba(0.2f, 0.2f, 0.22f));

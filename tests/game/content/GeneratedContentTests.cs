@@ -81,6 +81,57 @@ public class GeneratedContentTests
         Assert.Empty(errors.ToString());
     }
 
+    static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
+
+    /// <summary>Entries that pass the file's checksum but cannot stand for what they say they are.</summary>
+    public static TheoryData<string, ContentCacheEntry> ForgedEntries() => new()
+    {
+        { "pixels short of the size", new("T", ["t"], [1, 4, 4, 0, 0], new byte[4 * 4 * 4 - 1]) },
+        { "no size", new("T", ["t"], [1, 0, 4, 0, 0], Array.Empty<byte>()) },
+        { "a negative size", new("T", ["t"], [1, -4, -4, 0, 0], new byte[64]) },
+        { "a side beyond any picture", new("T", ["t"], [1, 1 << 20, 1 << 20, 0, 0], new byte[16]) },
+        { "a version past counting", new("T", ["t"], [1, 1, 1, 0, int.MaxValue], new byte[4]) },
+        { "unknown flags", new("T", ["t"], [1, 1, 1, 9, 0], new byte[4]) },
+        { "too few numbers", new("T", ["t"], [1, 1], new byte[4]) },
+        { "no name", new("T", [], [1, 1, 1, 0, 0], new byte[4]) },
+        { "an unknown kind", new("T", ["t"], [77, 1, 1, 0, 0], new byte[4]) },
+        { "a picture made of samples", new("T", ["t"], [1, 1, 1, 0, 0], new float[1]) },
+        { "a sprite outside its picture", new("S", ["s", "t"], [3, 2, 2, 0, 0, Bits(1), Bits(1), Bits(5), Bits(5), 0, 0, 0, 0, Bits(1)], new byte[16]) },
+        { "a sprite of no pixels per unit", new("S", ["s", "t"], [3, 2, 2, 0, 0, 0, 0, Bits(2), Bits(2), 0, 0, 0, 0, Bits(float.NaN)], new byte[16]) },
+        { "a sound at 0 Hz", new("P", ["p"], [4, 0, 0], new float[10]) },
+        { "a sound at a negative rate", new("P", ["p"], [4, -44100, 0], new float[10]) },
+        { "a loop flag of 2", new("P", ["p"], [4, 44100, 2], new float[10]) },
+        { "a sound made of bytes", new("P", ["p"], [4, 44100, 0], new byte[10]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedEntries))]
+    public void ACacheWithAForgedEntryIsRefusedAsItLoads(string why, ContentCacheEntry forged)
+    {
+        using var dir = new TempFolder();
+        var errors = new StringWriter();
+        var file = new ContentCacheFile(dir.Path, errors);
+        var good = new GeneratedContent();
+        good.Get("A", () => Picture("a", 10));
+        Assert.True(file.Save(GeneratedContent.CacheKey, [.. good.Entries(), forged]));
+
+        Assert.True(file.Load(GeneratedContent.CacheKey, GeneratedContent.Check) is null, why);
+        Assert.Contains("damaged", Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.NotNull(file.Load(GeneratedContent.CacheKey));
+    }
+
+    [Fact]
+    public void AnEntryOfAnotherKindUnderAKeyIsMadeAgainRatherThanMisread()
+    {
+        var first = new GeneratedContent();
+        first.Get("A", () => new Pcm("a", new float[8], 44100, false));
+        var store = new GeneratedContent();
+        store.UseCached(first.Entries());
+
+        AssertSameTexture(Picture("a", 10), store.Get("A", () => Picture("a", 10)));
+        Assert.Equal(1, store.MadeAfresh);
+    }
+
     static Texture Picture(string name, byte shade)
     {
         var t = new Texture(name, 2, 1) { Repeat = true };

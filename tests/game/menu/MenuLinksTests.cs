@@ -47,7 +47,7 @@ public class MenuLinksTests
     }
 
     [Fact]
-    public void TheDemoButtonAsksForASceneTheGameDoesNotHaveAndOnlyRestoresTheTimeScale()
+    public void TheDemoButtonLoadsTheDemoWithTheTimeScaleBackAtOneAndNoEventOrClick()
     {
         using var game = MenuSteps.Agreed();
         game.Engine.Time.TimeScale = 0;
@@ -57,8 +57,9 @@ public class MenuLinksTests
         menu.DemoScene();
         game.Step(2);
         Assert.Equal(1, game.Engine.Time.TimeScale);
-        Assert.Equal(loads, game.Engine.SceneLoads);
-        Assert.Same(menu, MainMenu.instance);
+        Assert.Equal(loads + 1, game.Engine.SceneLoads);
+        Assert.NotSame(menu, MainMenu.instance);
+        Assert.True(game.Game.isPlayable);
         Assert.Empty(game.Analytics.Names());
         Assert.Equal(0, game.Clicks());
     }

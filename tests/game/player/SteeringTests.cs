@@ -50,6 +50,56 @@ public class SteeringTests
         Assert.Equal(expected, xs[0], 4);
     }
 
+    // A full deflection drags 70 % of the width a second: 4.2 × 70 × 0.02 = 5.88 units per second, at any window width.
+    [Theory]
+    [InlineData(GameButtons.SteerRight, 0f, 720, 5.88f)]
+    [InlineData(GameButtons.SteerLeft, 0f, 720, -5.88f)]
+    [InlineData(GameButtons.SteerLeft | GameButtons.SteerRight, 0f, 720, 0f)]
+    [InlineData(GameButtons.SteerLeft | GameButtons.SteerRight, 1f, 720, 0f)]
+    [InlineData(GameButtons.None, 0.5f, 720, 2.94f)]
+    [InlineData(GameButtons.None, -1f, 360, -5.88f)]
+    [InlineData(GameButtons.None, 0.1f, 720, 0f)]
+    // A held key wins over the stick.
+    [InlineData(GameButtons.SteerRight, -1f, 720, 5.88f)]
+    public void HeldKeysAndTheStickSteerAsASteadyDrag(GameButtons held, float stick, int width, float unitsPerSecond)
+    {
+        using var f = Running(width, width * 16 / 9);
+        f.Host.HoldButtons(held);
+        f.Host.SetStick(stick);
+        f.Host.Step(12);
+        Assert.Equal(unitsPerSecond * 12 * Step, f.RunnerPosition.x, 3);
+    }
+
+    [Fact]
+    public void AHeldKeyCrossesTheRoadInAboutTheTimeOfADeliberateSwipeAndStopsShortOfTheLimit()
+    {
+        using var f = Running();
+        f.Host.HoldButtons(GameButtons.SteerLeft);
+        f.StepSeconds(1);
+        Assert.InRange(f.RunnerPosition.x, -1.8f, -1.6f);
+        f.Host.HoldButtons(GameButtons.SteerRight);
+        int steps = 0;
+        while (f.RunnerPosition.x < 1.6f && steps < 200)
+        {
+            f.Host.Step();
+            steps++;
+        }
+        Assert.InRange(steps * Step, 0.5f, 0.7f);
+    }
+
+    [Fact]
+    public void KeysDoNotSteerBeforePlayOrOverAStoppedRunner()
+    {
+        using var f = new RunnerFixture(RunnerFixture.Level(60));
+        f.Host.HoldButtons(GameButtons.SteerRight);
+        f.StepSeconds(0.5f);
+        Assert.Equal(0, f.RunnerPosition.x, 5);
+        f.Play();
+        f.Runner.Stop();
+        f.StepSeconds(0.5f);
+        Assert.Equal(0, f.RunnerPosition.x, 5);
+    }
+
     [Fact]
     public void TheFirstHeldStepNeverMovesAndReleasingForgetsThePointer()
     {

@@ -73,7 +73,7 @@ public class AdsSdkTests : IDisposable
     }
 
     [Fact]
-    public void EventsArriveAtTheStartOfTheNextFrameAndThoseRaisedByHandlersWaitAFrameMore()
+    public void EventsArriveAtTheStartOfTheNextFrameAndThoseRaisedByHandlersWaitAFrameMoreOrUntilTheGameResumes()
     {
         ads.LoadLatency = 0;
         var seenByBehaviour = host.Engine.Create("watcher").AddComponent<EventCountAtFrame>();
@@ -89,8 +89,12 @@ public class AdsSdkTests : IDisposable
         Assert.Equal(1, seenByBehaviour.CountAtLastFrame);
         Assert.True(ads.OverlayOpen);
 
+        // Under the open video the game is suspended: its frames do not count and the events wait.
+        host.Step(30);
+        Assert.Equal(["Loaded"], log.Events);
+        Assert.True(host.CloseAdvert());
         host.Step();
-        Assert.Equal(["Loaded", "Opening", "Started"], log.Events);
+        Assert.Equal(["Loaded", "Opening", "Started", "Closed"], log.Events);
         Assert.Equal(frameOfLoad + 2, log.Frames[1]);
     }
 

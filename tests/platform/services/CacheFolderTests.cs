@@ -4,14 +4,13 @@ namespace Quillop.Tests.Platform;
 
 public class CacheFolderTests
 {
-    [Theory]
+    [SlashPathsTheory]
     [InlineData("/srv/cache", "/srv/cache/quillop")]
     [InlineData(null, "/home/ann/.cache/quillop")]
     [InlineData("", "/home/ann/.cache/quillop")]
     [InlineData("relative/cache", "/home/ann/.cache/quillop")]
     public void TheCacheLivesUnderTheXdgCacheHomeWhenItIsAnAbsolutePath(string? xdgCacheHome, string expected)
     {
-        if (OperatingSystem.IsWindows()) return;
         Assert.Equal(expected, CacheFolder.ForXdg(xdgCacheHome, "/home/ann"));
     }
 }

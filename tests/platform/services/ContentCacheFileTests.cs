@@ -41,7 +41,7 @@ public class ContentCacheFileTests
         var entries = Sample();
         Assert.True(Cache(dir.Path).Save(Key, entries));
         AssertSame(entries, Cache(dir.Path).Load(Key));
-        Assert.False(File.Exists(Cache(dir.Path).TempPath));
+        Assert.Equal([Cache(dir.Path).FilePath], Directory.GetFiles(dir.Path));
         Assert.Empty(errors.ToString());
     }
 
@@ -70,14 +70,31 @@ public class ContentCacheFileTests
     }
 
     [Fact]
-    public void AFolderThatCannotBeMadeLeavesNoCacheWithoutAWord()
+    public void AFolderThatCannotBeMadeIsSaidOnceAndNotTriedAgain()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("taken"), "a file where the folder should be");
         var cache = Cache(Path.Combine(dir.File("taken"), "quillop"));
         Assert.False(cache.Save(Key, Sample()));
         Assert.Null(cache.Load(Key));
-        Assert.Empty(errors.ToString());
+        Assert.False(cache.Save(Key, Sample()));
+        Assert.Contains("cannot keep the content cache", Assert.Single(ErrorLines()));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("named pipe")]
+    public void SomethingOtherThanAFileAtTheCachePathIsSaidOnceAndNeverWrittenOver(string kind)
+    {
+        using var dir = new TempFolder();
+        var cache = Cache(dir.Path);
+        FileKinds.Plant(kind, cache.FilePath);
+
+        Assert.Null(cache.Load(Key));
+        Assert.False(cache.Save(Key, Sample()));
+
+        Assert.Contains("not a plain file", Assert.Single(ErrorLines()));
+        Assert.Equal([cache.FilePath], Directory.GetFileSystemEntries(dir.Path));
     }
 
     /// <summary>Cuts: nothing, inside the prefix, inside the index, inside the data, the last checksum byte; -1 appends a byte.</summary>
@@ -127,20 +144,23 @@ public class ContentCacheFileTests
     }
 
     [Fact]
-    public void ASaveKilledBeforeItsRenameLeavesTheOldCacheWhole()
+    public void ASaveStoppedBeforeItsRenameLeavesTheOldCacheWholeAndNoTempFile()
     {
         using var dir = new TempFolder();
         var old = Sample();
         Cache(dir.Path).Save(Key, old);
 
         var dying = Cache(dir.Path);
-        dying.BeforeRename = () => throw new IOException("killed");
+        dying.BeforeRename = () => throw new IOException("disk gone");
         Assert.False(dying.Save("content 1 build-b", [old[0]]));
-        Assert.True(File.Exists(dying.TempPath));
+        Assert.Equal([dying.FilePath], Directory.GetFiles(dir.Path));
+        Assert.Contains("disk gone", Assert.Single(ErrorLines()));
 
         AssertSame(old, Cache(dir.Path).Load(Key));
+        // A process killed mid-write leaves its temp file; the next save clears it.
+        File.WriteAllBytes(dying.FilePath + ".0123456789abcdef.tmp", new byte[1000]);
         Assert.True(Cache(dir.Path).Save("content 1 build-b", [old[1]]));
         AssertSame([old[1]], Cache(dir.Path).Load("content 1 build-b"));
-        Assert.Empty(errors.ToString());
+        Assert.Equal([dying.FilePath], Directory.GetFiles(dir.Path));
     }
 }

@@ -31,4 +31,20 @@ public class DesktopServicesTests
         desktop.Network.ForcedOffline = true;
         Assert.False(services.Network.IsReachable);
     }
+
+    [Fact]
+    public void ADamagedStoreSetAsideIsToldOnceInANoticeNamingTheKeptFile()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), "{\"Coins\": 12, \"Curr");
+        var errors = new StringWriter();
+
+        using (var first = DesktopServices.Create(dir.Path, errors))
+        {
+            string kept = Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.corrupt-*"));
+            Assert.Contains(kept, first.Application.Notice);
+        }
+        using var second = DesktopServices.Create(dir.Path, errors);
+        Assert.Null(second.Application.Notice);
+    }
 }

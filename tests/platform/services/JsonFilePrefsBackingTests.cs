@@ -81,23 +81,80 @@ public class JsonFilePrefsBackingTests
         afterCrash.SetInt("Coins", 30);
         afterCrash.Flush();
         Assert.Equal(30, new PrefsStore(Backing(dir.Path)).GetInt("Coins"));
-        Assert.False(File.Exists(dir.File("prefs.json.tmp")));
+        Assert.Equal([dir.File("prefs.json")], Directory.GetFiles(dir.Path));
     }
 
     sealed class ProcessKilled : Exception;
 
     [Fact]
-    public void AHalfWrittenTempFileFromACrashIsIgnored()
+    public void AHalfWrittenTempFileFromACrashIsIgnoredAndCleared()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("prefs.json"), """{"Coins": 7}""");
-        File.WriteAllText(dir.File("prefs.json.tmp"), """{"Coins": 99, "Curr""");
+        File.WriteAllText(dir.File("prefs.json.0f1e2d3c4b5a6978.tmp"), """{"Coins": 99, "Curr""");
 
         var prefs = new PrefsStore(Backing(dir.Path));
         Assert.Equal(7, prefs.GetInt("Coins"));
         prefs.SetInt("Coins", 8);
         prefs.Flush();
         Assert.Equal(8, new PrefsStore(Backing(dir.Path)).GetInt("Coins"));
+        Assert.Equal([dir.File("prefs.json")], Directory.GetFiles(dir.Path));
+    }
+
+    /// <summary>Things other than a plain file that can sit at the store's path.</summary>
+    public static TheoryData<string> OtherFileKinds() => ["named pipe", "folder", "link to a device", "link to a folder"];
+
+    [Theory]
+    [MemberData(nameof(OtherFileKinds))]
+    public void SomethingOtherThanAFileAtTheStorePathIsLeftAloneAndTheGameRunsInMemory(string kind)
+    {
+        using var dir = new TempFolder();
+        FileKinds.Plant(kind, dir.File("prefs.json"));
+
+        var backing = Backing(dir.Path);
+        var prefs = new PrefsStore(backing);
+        prefs.SetInt("Coins", 3);
+        prefs.Flush();
+
+        Assert.Equal(new Dictionary<string, int> { ["Coins"] = 3 }, prefs.Values);
+        Assert.True(backing.MemoryOnly);
+        Assert.Null(backing.SetAsidePath);
+        Assert.Contains("not a plain file", Assert.Single(ErrorLines()));
+        Assert.Equal([dir.File("prefs.json")], Directory.GetFileSystemEntries(dir.Path));
+    }
+
+    [Fact]
+    public void ALinkPlantedAtTheOldTempNameIsNeverWrittenThrough()
+    {
+        using var dir = new TempFolder();
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere.File("victim"), "keep me");
+        File.CreateSymbolicLink(dir.File("prefs.json.tmp"), elsewhere.File("victim"));
+
+        var prefs = new PrefsStore(Backing(dir.Path));
+        prefs.SetInt("Coins", 3);
+        prefs.Flush();
+
+        Assert.Equal("keep me", File.ReadAllText(elsewhere.File("victim")));
+        Assert.Equal(3, new PrefsStore(Backing(dir.Path)).GetInt("Coins"));
+        Assert.Empty(errors.ToString());
+    }
+
+    [Fact]
+    public void AStoreTooLargeToReadBackIsNotWrittenAndTheLastGoodFileStays()
+    {
+        using var dir = new TempFolder();
+        var prefs = new PrefsStore(Backing(dir.Path));
+        prefs.SetInt("Coins", 1);
+        prefs.Flush();
+
+        for (int i = 0; i < 70_000; i++) prefs.SetInt("Key" + i, i);
+        prefs.Flush();
+
+        Assert.Contains($"more than the {JsonFilePrefsBacking.MaxFileBytes}", Assert.Single(ErrorLines()));
+        Assert.True(new FileInfo(dir.File("prefs.json")).Length <= JsonFilePrefsBacking.MaxFileBytes);
+        Assert.Equal(new Dictionary<string, int> { ["Coins"] = 1 }, new PrefsStore(Backing(dir.Path)).Values);
+        Assert.Single(Directory.GetFiles(dir.Path));
     }
 
     public static TheoryData<string, byte[]> BadFiles() => new()
@@ -201,8 +258,9 @@ public class JsonFilePrefsBackingTests
     public void AFolderThatCannotBeWrittenIsSaidOnceAndASaveSucceedsOnceItCan()
     {
         using var dir = new TempFolder();
-        Directory.CreateDirectory(dir.File("prefs.json.tmp"));
         var prefs = new PrefsStore(Backing(dir.Path));
+        // A folder that turns up where the file goes, after the start, makes every rename fail.
+        Directory.CreateDirectory(dir.File("prefs.json/inside"));
 
         prefs.SetInt("Coins", 3);
         prefs.Flush();
@@ -210,9 +268,9 @@ public class JsonFilePrefsBackingTests
         prefs.Flush();
         Assert.Equal(4, prefs.GetInt("Coins"));
         Assert.Single(ErrorLines());
-        Assert.False(File.Exists(dir.File("prefs.json")));
+        Assert.Empty(Directory.GetFiles(dir.Path));
 
-        Directory.Delete(dir.File("prefs.json.tmp"));
+        Directory.Delete(dir.File("prefs.json"), recursive: true);
         prefs.SetInt("Coins", 5);
         prefs.Flush();
         Assert.Equal(5, new PrefsStore(Backing(dir.Path)).GetInt("Coins"));

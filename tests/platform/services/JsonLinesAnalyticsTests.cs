@@ -38,4 +38,19 @@ public class JsonLinesAnalyticsTests
 
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
+
+    [Fact]
+    public void ANamedPipeAtTheLogPathIsNeverWaitedOn()
+    {
+        using var dir = new TempFolder();
+        string pipe = dir.File("analytics.jsonl");
+        FileKinds.Plant("named pipe", pipe);
+        var errors = new StringWriter();
+        var analytics = new JsonLinesAnalytics(pipe, errors);
+
+        analytics.LogEvent("A");
+        analytics.LogEvent("B");
+
+        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 }

@@ -9,7 +9,7 @@ public class SystemLinkOpenerTests
     readonly List<ProcessStartInfo> started = new();
     readonly StringWriter errors = new();
 
-    SystemLinkOpener Opener() => new(info => { started.Add(info); return true; }, errors);
+    SystemLinkOpener Opener() => new((info, _) => { started.Add(info); return true; }, errors);
 
     [Theory]
     [InlineData("https://example.com/app?id=1&ref=a;b")]
@@ -51,9 +51,38 @@ public class SystemLinkOpenerTests
     [Fact]
     public void AMissingOpenerIsSaidAndDoesNotThrow()
     {
-        var opener = new SystemLinkOpener(_ => throw new Win32Exception(2, "No such file or directory"), errors);
+        var opener = new SystemLinkOpener((_, _) => throw new Win32Exception(2, "No such file or directory"), errors);
 
         Assert.False(opener.Open("https://example.com"));
         Assert.Contains("No such file", errors.ToString());
+    }
+
+    public enum Opening { Opened, CannotStart, ExitsWithAnError, Refused }
+
+    [Theory]
+    [InlineData(Opening.Opened)]
+    [InlineData(Opening.CannotStart)]
+    [InlineData(Opening.ExitsWithAnError)]
+    [InlineData(Opening.Refused)]
+    public async Task ALinkTheOpenerCouldNotOpenGoesToTheClipboardWithANotice(Opening opening)
+    {
+        Action? failLater = null;
+        var opener = new SystemLinkOpener((_, failed) =>
+        {
+            failLater = failed;
+            return opening != Opening.CannotStart;
+        }, errors);
+        var clipboard = new List<string>();
+        var app = new DesktopApplication(opener, clock: () => 0) { ClipboardWriter = clipboard.Add };
+        string link = opening == Opening.Refused ? "file:///etc/passwd" : "https://example.com/rate";
+
+        app.OpenLink(link);
+        // An opener that started and then failed says so from a thread of its own.
+        if (opening == Opening.ExitsWithAnError) await Task.Run(() => failLater!());
+        app.ShowUnopenedLinks();
+
+        bool failed = opening != Opening.Opened;
+        Assert.Equal(failed ? [link] : [], clipboard);
+        Assert.Equal(failed ? DesktopApplication.UnopenedLinkNotice : null, app.Notice);
     }
 }

@@ -167,6 +167,7 @@ public static class ChestRoomUi
 
         var next = kit.PillButton("Continue", card, "CONTINUE", UiPictures.ArrowRight, UiStyle.Green, Top, new Vec2(440, 124), new Vec2(0, ActionY),
             runner.nothanksbutton, pivot: Centre).SceneObject;
+        next.GetComponent<Button>()!.TakesFocusFirst = true;
         PopThenPulse(next);
         runner.Taptocontinuebtn = next;
 

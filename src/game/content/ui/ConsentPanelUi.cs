@@ -21,7 +21,8 @@ public static class ConsentPanelUi
 
         var read = kit.Button("Read Policy Button", card, UiPictures.Pill, UiStyle.CardInset, Bottom, new Vec2(420, 96), new Vec2(0, 200), menu.BtbnPP);
         kit.FillLabel("Caption", Face(read), "Read the Privacy Policy", 34, UiStyle.Blue);
-        kit.PillButton("Agree Button", card, "AGREE", UiPictures.Check, UiStyle.Green, Bottom, new Vec2(420, 128), new Vec2(0, 48), menu.PPAgree);
+        kit.PillButton("Agree Button", card, "AGREE", UiPictures.Check, UiStyle.Green, Bottom, new Vec2(420, 128), new Vec2(0, 48), menu.PPAgree)
+            .TakesFocusFirst = true;
 
         menu.PPPanel = panel.Root;
     }

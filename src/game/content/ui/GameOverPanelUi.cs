@@ -89,6 +89,7 @@ public static class GameOverPanelUi
 
         game.saveMebutton = kit.PillButton("Save Me Button", offer, "SAVE ME", UiPictures.VideoCamera, UiStyle.Green, Top, new Vec2(440, 128),
             new Vec2(0, -640), game.SaveMeButton);
+        game.saveMebutton.TakesFocusFirst = true;
         game.buttonRestart = kit.RoundButton("Restart Button", offer, UiPictures.Restart, UiStyle.Blue, Top, 116, new Vec2(-90, -800),
             () => game.btnRestart1("")).SceneObject;
         game.btnHome = kit.RoundButton("Home Button", offer, UiPictures.Home, UiStyle.Orange, Top, 116, new Vec2(90, -800), game.BtnHome).SceneObject;
@@ -99,7 +100,7 @@ public static class GameOverPanelUi
         kit.Label("Hint", retry, "The bin needs more balls.\nGather more on the way!", UiStyle.Body, UiStyle.Ink, Top, new Vec2(560, 110),
             new Vec2(0, -410));
         kit.PillButton("Try Again Button", retry, "TRY AGAIN", UiPictures.Restart, UiStyle.Green, Top, new Vec2(460, 132), new Vec2(0, -590),
-            () => game.btnRestart1(""));
+            () => game.btnRestart1("")).TakesFocusFirst = true;
         kit.PillButton("Home Button", retry, "HOME", UiPictures.Home, UiStyle.Orange, Top, new Vec2(460, 124), new Vec2(0, -760), game.BtnHome);
     }
 }

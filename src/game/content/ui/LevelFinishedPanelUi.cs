@@ -35,6 +35,7 @@ public static class LevelFinishedPanelUi
         Countdown(kit, card, game);
         var next = kit.PillButton("Next Button", card, "NEXT", UiPictures.ArrowRight, UiStyle.Green, Top, new Vec2(440, 136), new Vec2(0, -668),
             game.adswithnext);
+        next.TakesFocusFirst = true;
         UiMotion.PopIn(UiMotion.Animator(next.SceneObject, UiMotion.Show).State(UiMotion.Show), next.SceneObject);
         next.SceneObject.SetActive(false);
         game.nextbutton = next.SceneObject;

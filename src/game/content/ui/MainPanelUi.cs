@@ -23,6 +23,7 @@ public static class MainPanelUi
 
         var play = kit.PillButton("Play Button", panel, "PLAY", UiPictures.Play, UiStyle.Green, Bottom, new Vec2(460, 150), new Vec2(0, 470),
             game.Playgame, fontSize: 76, pivot: Centre);
+        play.TakesFocusFirst = true;
         UiMotion.PulseLoop(UiMotion.Animator(play.SceneObject, UiMotion.Pulse).State(UiMotion.Pulse), play.SceneObject, 0.05f, 1.4f);
 
         // Apart, so the runner waiting on the start platform shows between them.

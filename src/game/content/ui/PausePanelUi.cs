@@ -12,7 +12,8 @@ public static class PausePanelUi
         game.pausePanel = panel.Root;
         var card = panel.Card;
         kit.Label("Title", card, "Paused", UiStyle.Title, UiStyle.Ink, Top, new Vec2(500, 96), new Vec2(0, -36));
-        kit.PillButton("Resume Button", card, "RESUME", UiPictures.Play, UiStyle.Green, Top, new Vec2(440, 136), new Vec2(0, -160), game.adswithpause);
+        kit.PillButton("Resume Button", card, "RESUME", UiPictures.Play, UiStyle.Green, Top, new Vec2(440, 136), new Vec2(0, -160), game.adswithpause)
+            .TakesFocusFirst = true;
         kit.PillButton("Restart Button", card, "RESTART", UiPictures.Restart, UiStyle.Blue, Top, new Vec2(440, 124), new Vec2(0, -330),
             () => game.btnRestart1(""));
         kit.PillButton("Home Button", card, "HOME", UiPictures.Home, UiStyle.Orange, Top, new Vec2(440, 124), new Vec2(0, -490), game.BtnHome);

@@ -67,7 +67,7 @@ public sealed class UiKit
 
     /// <summary>
     /// A button: a darker lip under a coloured face, the face being the one raycast target. The button sits on the
-    /// holder (what scene fields hold); its tint shows on the face.
+    /// holder (what scene fields hold); its tint shows on the face, and the whole holder fades while it cannot act.
     /// </summary>
     public Button Button(string name, SceneObject parent, Sprite face, Rgba color, Vec2 anchor, Vec2 size, Vec2 position, Action? onClick, Vec2? pivot = null)
     {
@@ -76,7 +76,13 @@ public sealed class UiKit
         Shifted(FillPicture("Lip", holder, face, UiStyle.Lip(color)), new Vec2(0, -UiStyle.ButtonLip));
         var faceImage = FillPicture("Face", holder, face, color);
         faceImage.RaycastTarget = true;
-        var button = holder.AddComponent<Button>(b => b.TargetImage = faceImage);
+        var button = holder.AddComponent<Button>(b =>
+        {
+            b.TargetImage = faceImage;
+            b.Colors = ColorBlock.Default with { Disabled = DisabledLook.GreyTint };
+        });
+        var group = holder.AddComponent<CanvasGroup>();
+        holder.AddComponent<DisabledLook>(d => { d.button = button; d.group = group; });
         if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
     }

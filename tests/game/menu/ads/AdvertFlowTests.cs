@@ -146,4 +146,28 @@ public class AdvertFlowTests
         if (flow == "double coins") Assert.Equal(117, DataBase.GetCoins());
         if (flow == "chest keys") Assert.All(game.Runner.keyshow, k => Assert.True(k.ActiveSelf));
     }
+
+    [Fact]
+    public void AWingVideoWatchedBeforeTheFirstCheckpointLetsTheRunGoOnAndCompletesItsClose()
+    {
+        using var game = PlayingWithAdverts();
+        var g = game.Game;
+        game.StepSeconds(1);
+        Assert.Null(game.Runner.ContiBallCounter);
+        float z = game.Runner.Transform.Position.z;
+
+        g.WatchAdsandShowWing();
+        int requestsBefore = game.Sent("Rewared_Ads_Request_Fire");
+        game.StepSeconds(5.2);
+        Assert.True(game.Host.CloseAdvert());
+        game.Step(2);
+
+        Assert.Equal(1, game.Sent("Rewared_Ads_Save_Me_Done"));
+        Assert.Equal(1, game.Sent("Rewared_Ads_Close"));
+        Assert.Equal(1, game.Sent("Rewared_Ads_Request_Fire") - requestsBefore);
+        Assert.True(g.wing.ActiveSelf);
+        Assert.False(g.isGameOver);
+        game.StepSeconds(1);
+        Assert.True(game.Runner.Transform.Position.z > z + 1, "the runner goes on");
+    }
 }

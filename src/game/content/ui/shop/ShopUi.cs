@@ -32,6 +32,7 @@ public static class ShopUi
         var title = kit.Label("Title", card, "SHOP", UiStyle.Title, UiStyle.Ink, Top, new Vec2(400, 80), new Vec2(0, -20));
         title.OutlineWidth = 0;
         var close = kit.RoundButton("Close Button", card, UiPictures.Close, UiStyle.Red, TopRight, 84, new Vec2(-22, -18), null);
+        close.TakesFocusFirst = true;
 
         var view = kit.Box("Pages", card, Top, new Vec2(640, 448), new Vec2(0, -466)).SceneObject;
         view.AddComponent<Image>(i =>
@@ -125,10 +126,8 @@ public static class ShopUi
         });
         animal.SetActive(false);
 
-        var price = kit.Picture("Price", box, UiPictures.Pill, UiStyle.Gold, Right, new Vec2(330, 84), new Vec2(-24, 40)).SceneObject;
-        kit.Picture("Coin", price, UiPictures.Coin, Rgba.white, Left, new Vec2(64, 64), new Vec2(12, 0));
-        selection.unlockTxt = kit.Label("Amount", price, "Unlock 700", UiStyle.Body, Rgba.white, Left, new Vec2(250, 84), new Vec2(76, 2), outline: 2);
-        selection.unlockTxt.OutlineColor = UiStyle.Lip(UiStyle.Gold);
+        selection.unlockTxt = PriceTag(kit, box);
+        var price = selection.unlockTxt.SceneObject.Parent!;
 
         var hint = kit.Label("Hint", box, "Tap a card to wear it or buy it", 30, UiStyle.InkSoft, Right, new Vec2(330, 90), new Vec2(-24, -52));
         hint.Wrap = true;
@@ -146,6 +145,20 @@ public static class ShopUi
         pages.redTexture = runner.Redtexuture;
         runner.blackdevilobj = animal;
     }
+
+    /// <summary>
+    /// The price of the choice as a tag, not a button: a pale card with a punched hole and dark ink, flat where
+    /// buttons stand on a lip in a strong colour. Returns its amount.
+    /// </summary>
+    static Text PriceTag(UiKit kit, SceneObject box)
+    {
+        var tag = kit.Picture("Price", box, UiPictures.Card, PriceTagPaper, Right, new Vec2(330, 78), new Vec2(-24, 40)).SceneObject;
+        kit.Picture("Hole", tag, UiPictures.Circle, UiStyle.CardInset, Left, new Vec2(18, 18), new Vec2(14, 0));
+        kit.Picture("Coin", tag, UiPictures.Coin, Rgba.white, Left, new Vec2(54, 54), new Vec2(42, 0));
+        return kit.Label("Amount", tag, "Unlock 700", 36, UiStyle.Ink, Left, new Vec2(226, 78), new Vec2(104, 2));
+    }
+
+    static readonly Rgba PriceTagPaper = Rgba.Lerp(UiStyle.Gold, Rgba.white, 0.7f);
 
     /// <summary>A red notice over the preview that pops in, names the price, and goes by itself after a moment.</summary>
     static SceneObject NotEnoughCoins(UiKit kit, SceneObject card, PlayerSelection selection)

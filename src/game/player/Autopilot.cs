@@ -1,18 +1,18 @@
 using Quillop.Platform;
 
-namespace Quillop.Tests.Game;
+namespace Quillop;
 
 /// <summary>
-/// Plays the running game by dragging the pointer, as a steady player would: towards the most balls in the stretch
+/// Plays the running game with a finger of its own, as a steady player would: towards the most balls in the stretch
 /// ahead, and back to the middle of the road shortly before each checkpoint, so that what it brings piles up in the
-/// kick circle in front of the bin.
+/// kick circle in front of the bin. The demo, the tests and the benches all play with it.
 /// </summary>
 /// <remarks>
 /// It drags with the runner's own steering rule: the step's sideways move is the gain times the drag in percent of
-/// the display width, capped. Each step it presses or moves the pointer once; at the screen's edge it lifts and
-/// presses again in the middle (the first held step of a touch never steers).
+/// the display width, capped. Each <see cref="Drive"/> presses or moves its pointer once; at the screen's edge it
+/// lifts and presses again in the middle (the first held step of a touch never steers).
 /// </remarks>
-public sealed class ReferenceBot
+public sealed class Autopilot : Behaviour
 {
     /// <summary>From this far before a stop line the bot heads for the middle.</summary>
     public const float CentreBefore = 2.5f;
@@ -31,7 +31,6 @@ public sealed class ReferenceBot
     /// <summary>Steps between two looks at the road: about a tenth of a second, like a player's glance.</summary>
     const int LookEvery = 5;
 
-    readonly HeadlessHost host;
     readonly List<BallControl> balls = new();
     readonly List<BallCounterCheck> stops = new();
     readonly List<MulBall> multipliers = new();
@@ -41,19 +40,21 @@ public sealed class ReferenceBot
     bool held;
     int steps;
 
-    public ReferenceBot(HeadlessHost host) => this.host = host;
+    /// <summary>Whether its finger is down, and where, in screen pixels.</summary>
+    public bool PointerHeld => held;
+    public Vec2 PointerPosition => pointer;
 
     /// <summary>Where the bot steered to in the last step.</summary>
     public float Target { get; private set; }
 
-    /// <summary>Sets the pointer for the coming step.</summary>
+    /// <summary>Sets its pointer for the coming step.</summary>
     public void Drive()
     {
         var runner = PlayerMove.instance;
         var at = runner.Transform.Position;
         if (steps++ % LookEvery == 0) Target = Aim(at);
         float gap = Target - at.x;
-        var screen = host.Engine.Screen;
+        var screen = Screen;
         if (!held)
         {
             Press(new Vec2(screen.Width / 2f, screen.Height * 0.3f));
@@ -69,24 +70,18 @@ public sealed class ReferenceBot
         if (x < 20 || x > screen.Width - 20)
         {
             held = false;
-            host.SetPointer(false);
             return;
         }
         Press(new Vec2(x, pointer.y));
     }
 
     /// <summary>Lets go of the pointer.</summary>
-    public void Release()
-    {
-        held = false;
-        host.SetPointer(false);
-    }
+    public void Release() => held = false;
 
     void Press(Vec2 at)
     {
         pointer = at;
         held = true;
-        host.SetPointer(true, at);
     }
 
     float Aim(Vec3 runner)

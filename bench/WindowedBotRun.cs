@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Quillop.Desktop;
+using Quillop.Platform;
+using Quillop.Tests.Game;
+
+namespace Quillop.Bench;
+
+/// <summary>
+/// The real program's window with the game scene, the reference bot at the pointer: each level is opened as the game
+/// opens a stored level number and played from the play control to its end. Every frame is one physics step of game
+/// time, as in the bot's headless runs, so the play is the same; what each frame costs is real. Needs a display.
+/// </summary>
+sealed class WindowedBotRun : IDisposable
+{
+    const double LevelLimitSeconds = 150;
+
+    readonly DesktopHost host;
+    Autopilot? bot;
+
+    public WindowedBotRun(int width, int height, IApplication application, RenderScaleMode renderScale = RenderScaleMode.Auto, int seed = 1)
+    {
+        var backing = new MemoryPrefsBacking();
+        // A returning player, as the bot's headless runs have: first-run seeding would put the level back to 1.
+        backing.Save(new Dictionary<string, int> { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = 1, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 });
+        Engine = new Engine(new EngineServices
+        {
+            Prefs = new PrefsStore(backing),
+            Network = new SettableNetworkReachability(),
+            Application = application,
+        }, seed);
+        LevelData.isselectkey = false;
+        GameScene.Register(Engine);
+        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime, RenderScale = renderScale }, Engine, GameScene.Name);
+        host.BeforeFrame = Steer;
+    }
+
+    public Engine Engine { get; }
+
+    public DynamicResolution Resolution => host.ScenePass.Resolution;
+
+    /// <summary>Each frame's wall time, from the loop's turn to the frame presented.</summary>
+    public List<double> FrameTimes { get; } = new();
+
+    /// <summary>Opens the stored level <paramref name="level"/> in a reloaded scene and plays it to its end; says how it ended.</summary>
+    public string Play(int level)
+    {
+        bot = null;
+        Engine.Prefs.SetInt("CurrentLevel", level);
+        Engine.ReloadScene();
+        var previous = GameController.instance;
+        while (GameController.instance == previous) Frame();
+        // The new scene's behaviours start in the frame after it is built; play begins after that, as in the headless runs.
+        Frame();
+        var game = GameController.instance;
+        bot = PlayerMove.instance.SceneObject.AddComponent<Autopilot>();
+        game.StartGame();
+        for (int f = 0; f < LevelLimitSeconds / BotRun.StepTime; f++)
+        {
+            if (game.levelFinishPanel.ActiveSelf) return Ended("finished");
+            if (game.isGameOver) return Ended("game over");
+            Frame();
+        }
+        return Ended("time limit");
+    }
+
+    /// <summary>The autopilot's finger on the engine's pointer: the window's own feed is not the pointer here.</summary>
+    void Steer()
+    {
+        if (bot is null) return;
+        bot.Drive();
+        Engine.Input.ReportPointer(bot.PointerHeld, bot.PointerPosition);
+    }
+
+    string Ended(string how)
+    {
+        if (bot is not null)
+        {
+            bot.Release();
+            Engine.Input.ReportPointer(false, bot.PointerPosition);
+        }
+        bot = null;
+        Frame();
+        return how;
+    }
+
+    void Frame()
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        if (!host.RunFrame()) throw new InvalidOperationException("the window closed during the run");
+        FrameTimes.Add((Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency);
+    }
+
+    public void Dispose() => host.Dispose();
+}

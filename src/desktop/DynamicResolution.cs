@@ -1,0 +1,83 @@
+namespace Quillop.Desktop;
+
+/// <summary>The player's choice for the 3D pass's resolution.</summary>
+enum RenderScaleMode
+{
+    /// <summary>Lowered while frames run over their budget, raised again once they run well under it.</summary>
+    Auto,
+    /// <summary>Always the window's own resolution.</summary>
+    Full,
+}
+
+/// <summary>
+/// Picks the share of the window's size the 3D pass is drawn at, from how long frames take: on a software renderer
+/// the pass costs about its pixel count, so a window too large for the frame budget is drawn smaller and scaled up.
+/// </summary>
+/// <remarks>
+/// Frames are judged in windows of <see cref="Window"/> frames by their 90th percentile, so one slow frame (a level
+/// being built) moves nothing. A slow window lowers the scale at once by what its pixel count implies; fast windows
+/// raise it one small step, and only after several in a row, so the scale settles instead of hunting between two
+/// sizes.
+/// </remarks>
+sealed class DynamicResolution
+{
+    public const float Floor = 0.5f;
+    public const int Window = 30;
+
+    /// <summary>One frame at 60 a second.</summary>
+    const double BudgetMs = 1000.0 / 60;
+    /// <summary>Above this the window is slow; the scale is lowered to bring frames to <see cref="AimMs"/>.</summary>
+    const double SlowMs = BudgetMs * 0.92, AimMs = BudgetMs * 0.8;
+    /// <summary>Below this the window is fast enough to try a step up.</summary>
+    const double FastMs = BudgetMs * 0.62;
+    const int FastWindowsToRise = 4;
+    const float RiseStep = 0.05f, LeastDrop = 0.05f;
+
+    readonly double[] frames = new double[Window];
+    readonly double[] sorted = new double[Window];
+    int count, fastWindows;
+
+    public RenderScaleMode Mode { get; set; } = RenderScaleMode.Auto;
+
+    /// <summary>The share of the window's width and height the 3D pass is drawn at, from <see cref="Floor"/> to 1.</summary>
+    public float Scale => Mode == RenderScaleMode.Full ? 1f : scale;
+    float scale = 1f;
+
+    /// <summary>How many times the scale has changed.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Takes the work time of one frame, in milliseconds.</summary>
+    public void Report(double frameMs)
+    {
+        if (Mode == RenderScaleMode.Full) return;
+        frames[count++] = frameMs;
+        if (count < Window) return;
+        count = 0;
+        Array.Copy(frames, sorted, Window);
+        Array.Sort(sorted);
+        double typical = sorted[Window * 9 / 10];
+        if (typical > SlowMs)
+        {
+            fastWindows = 0;
+            // Pixels scale with the square of the share; the part of the frame that is not the 3D pass is unknown, so
+            // the drop assumes all of it is, and the next window corrects what is left over.
+            float wanted = scale * (float)Math.Sqrt(AimMs / typical);
+            Set(Math.Max(Floor, Math.Min(wanted, scale - LeastDrop)));
+        }
+        else if (typical < FastMs && scale < 1f)
+        {
+            if (++fastWindows < FastWindowsToRise) return;
+            fastWindows = 0;
+            Set(Math.Min(1f, scale + RiseStep));
+        }
+        else fastWindows = 0;
+    }
+
+    void Set(float value)
+    {
+        value = Math.Clamp(MathF.Round(value * 100) / 100, Floor, 1f);
+        if (value == scale) return;
+        scale = value;
+        Changes++;
+    }
+}
