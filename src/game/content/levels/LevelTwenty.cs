@@ -3,8 +3,8 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// The twentieth level: drones over the bridges. A drone weaves over each narrow bridge, so half its balls land on
-/// the bridge's edges and the rest in the ocean: the runner gathers them before its scoop is full.
+/// The twentieth level: drones over the bridges. A drone weaves from edge to edge over each narrow bridge, so its balls
+/// lie along the edges, and a runner that sweeps out for them with a full scoop spills it; a feed from one flank follows.
 /// </summary>
 public static class LevelTwenty
 {
