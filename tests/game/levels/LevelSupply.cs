@@ -4,7 +4,8 @@ namespace Quillop.Tests.Game;
 
 /// <summary>
 /// What a spawned level template offers on the road before each of its bins, from the previous checkpoint on: loose
-/// balls (crates' hidden ones too), each multiplier's count, and one ball for each drop wait of a drone's flight.
+/// balls (crates' hidden ones too), each multiplier's count, and one ball for each drop wait of a drone's flight
+/// (a second flight that drops too counts as well).
 /// </summary>
 public static class LevelSupply
 {
@@ -24,8 +25,10 @@ public static class LevelSupply
             foreach (var drone in drones)
             {
                 if (!drone.isSpawnBall || !Before(drone)) continue;
-                drone.RefreshTransforms(drone.Speed);
-                count += (int)(drone.GetDuration() / drone.spawnWait);
+                // Its own chain: a flight waiting switched off for a hand-over has not made one yet.
+                var flight = new DronMove.DronFly(drone.DronRoot);
+                flight.RefreshTransforms(drone.Speed);
+                count += (int)(flight.GetDuration() / drone.spawnWait);
             }
             bins.Add((counter.targetBall, count));
             from = stop + Checkpoint.Length;

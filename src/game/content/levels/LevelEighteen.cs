@@ -17,13 +17,13 @@ public static class LevelEighteen
         var level = new LevelBuilder(engine, "Level18", Length);
         level.Course(Finish, new[] { (48f, 32), (104f, 36), (160f, 39) });
 
-        Twins(level, 14);
-        SideFeed.Build(level, 30, 1);
+        Twins(level, 16);
+        SideFeed.Build(level, 32, 1);
         LevelKeys.Build(level, (1.3f, 30), (-1.3f, 86), (1.3f, 146));
 
         Pickups.Wing(level, 62, 0, 3);
         Twins(level, 70);
-        SideFeed.Build(level, 86, -1);
+        SideFeed.Build(level, 88, -1, firstRows: 7, secondRows: 6);
 
         Twins(level, 126);
         Pickups.ScaleUp(level, 120, -Side);

@@ -3,8 +3,8 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// The twentieth level: drones over the bridges. A drone weaves over each narrow bridge, so half its balls land on
-/// the bridge's edges and the rest in the ocean: the runner gathers them before its scoop is full.
+/// The twentieth level: drones over the bridges. A drone weaves from edge to edge over each narrow bridge, so its balls
+/// lie along the edges, and a runner that sweeps out for them with a full scoop spills it; a feed from one flank follows.
 /// </summary>
 public static class LevelTwenty
 {
@@ -15,12 +15,12 @@ public static class LevelTwenty
     public static SceneObject Build(Engine engine)
     {
         var level = new LevelBuilder(engine, "Level20", Length);
-        level.Narrow(8, 26);
+        level.Narrow(10, 30);
         level.Narrow(64, 82);
         level.Narrow(120, 138);
         level.Course(Finish, new[] { (48f, 33), (104f, 37), (160f, 39) });
 
-        DronePiece.Build(level, 12, 0, DronePiece.Zigzag(3, halfWidth: Edge, arcLength: 4f));
+        DronePiece.Build(level, 16, 0, DronePiece.Zigzag(3, halfWidth: Edge, arcLength: 4f));
         SideFeed.Build(level, 32, 1, firstRows: 7, secondRows: 6);
         LevelKeys.Build(level, (0, 22), (-1.1f, 76), (1.1f, 132));
 
