@@ -63,6 +63,9 @@ public sealed partial class PlayerMove : Behaviour
         // A key count outside 0 to 3 is read as absent: it would name a key that does not exist.
         if (prefs.HasKey("pluskey") && prefs.GetInt("pluskey") is >= 0 and <= 3) keycount = prefs.GetInt("pluskey");
         keycttext.Value = keycount.ToString(CultureInfo.InvariantCulture);
+        // The level picks the key it shows from the indicator, and a frame can come before the first physics step:
+        // read empty, it would offer key 1 again, and taking that would store 1 over the keys held.
+        RefreshKeyIndicator();
 
         giftbutton = ChildrenOf(giftbuttonHolder, out TotalGiftbutton);
         showdiamond = ChildrenOf(showdiamondHolder, out Totaldiamodshow);
