@@ -24,7 +24,7 @@ static class FpsBench
         double worst = 0;
         foreach (var (width, height) in sizes)
         {
-            using var run = new WindowedBotRun(width, height, new RecordingApplication(), mode);
+            using var run = new WindowedBotRun(width, height, new DesktopApplication(), mode);
             var ends = new List<string>();
             for (int level = 1; level <= levels; level++) ends.Add(run.Play(level));
             var times = run.FrameTimes.Skip(1).Order().ToList();

@@ -37,7 +37,7 @@ static class FrameBench
                 int loads = run.Host.Engine.SceneLoads;
                 run.Steer();
                 stop.Elapsed = 0;
-                int collections = GC.CollectionCount(0);
+                int young = GC.CollectionCount(0), older = GC.CollectionCount(1), oldest = GC.CollectionCount(2);
                 long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 long t0 = Stopwatch.GetTimestamp();
                 run.Host.Step();
@@ -45,7 +45,8 @@ static class FrameBench
                 frames.Add(ms);
                 if (stop.Elapsed > 0) physics.Add(stop.Elapsed);
                 string kind = run.Host.Engine.SceneLoads != loads ? "scene reload" : LevelTrees.Changed(levels, run.Game) ? "level spawn or destroy" : what;
-                if (GC.CollectionCount(0) != collections) kind += ", with a garbage collection";
+                if (GC.CollectionCount(0) != young)
+                    kind += $", with a garbage collection of generation {(GC.CollectionCount(2) != oldest ? 2 : GC.CollectionCount(1) != older ? 1 : 0)}";
                 compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
                 if (compiled > 0) kind += $", {compiled} methods compiled";
                 worst.Add((ms, $"level {level} frame {run.Host.Frames}: {kind}"));

@@ -16,8 +16,8 @@ enum RenderScaleMode
 /// <remarks>
 /// Frames are judged in windows of <see cref="Window"/> frames by their 90th percentile, so one slow frame (a level
 /// being built) moves nothing. A slow window lowers the scale at once by what its pixel count implies; fast windows
-/// raise it one small step, and only after several in a row, so the scale settles instead of hunting between two
-/// sizes.
+/// raise it one small step, and only after several in a row, more each time a step up was undone, so the scale
+/// settles instead of hunting between two sizes.
 /// </remarks>
 sealed class DynamicResolution
 {
@@ -30,12 +30,14 @@ sealed class DynamicResolution
     const double SlowMs = BudgetMs * 0.92, AimMs = BudgetMs * 0.8;
     /// <summary>Below this the window is fast enough to try a step up.</summary>
     const double FastMs = BudgetMs * 0.62;
-    const int FastWindowsToRise = 4;
+    /// <summary>Fast windows in a row before a step up; doubled each time a step up had to be taken back, up to the most.</summary>
+    const int FastWindowsToRise = 4, MostFastWindowsToRise = 128;
     const float RiseStep = 0.05f, LeastDrop = 0.05f;
 
     readonly double[] frames = new double[Window];
     readonly double[] sorted = new double[Window];
-    int count, fastWindows;
+    int count, fastWindows, windowsToRise = FastWindowsToRise;
+    bool lastChangeRose;
 
     public RenderScaleMode Mode { get; set; } = RenderScaleMode.Auto;
 
@@ -62,22 +64,26 @@ sealed class DynamicResolution
             // Pixels scale with the square of the share; the part of the frame that is not the 3D pass is unknown, so
             // the drop assumes all of it is, and the next window corrects what is left over.
             float wanted = scale * (float)Math.Sqrt(AimMs / typical);
-            Set(Math.Max(Floor, Math.Min(wanted, scale - LeastDrop)));
+            // A step up that makes frames slow again is not tried as soon next time: the scale would hunt.
+            if (lastChangeRose) windowsToRise = Math.Min(MostFastWindowsToRise, windowsToRise * 2);
+            if (Set(Math.Max(Floor, Math.Min(wanted, scale - LeastDrop)))) lastChangeRose = false;
         }
         else if (typical < FastMs && scale < 1f)
         {
-            if (++fastWindows < FastWindowsToRise) return;
+            if (++fastWindows < windowsToRise) return;
             fastWindows = 0;
-            Set(Math.Min(1f, scale + RiseStep));
+            if (Set(Math.Min(1f, scale + RiseStep))) lastChangeRose = true;
+            if (scale == 1f) windowsToRise = FastWindowsToRise;
         }
         else fastWindows = 0;
     }
 
-    void Set(float value)
+    bool Set(float value)
     {
         value = Math.Clamp(MathF.Round(value * 100) / 100, Floor, 1f);
-        if (value == scale) return;
+        if (value == scale) return false;
         scale = value;
         Changes++;
+        return true;
     }
 }

@@ -43,6 +43,16 @@ public class DynamicResolutionTests
     }
 
     [Fact]
+    public void AStepUpThatIsSlowAgainIsTriedLessAndLessOften()
+    {
+        // Fast at the floor, slow at any step above it: the worst case for a scale that climbs back.
+        var resolution = new DynamicResolution();
+        for (int i = 0; i < 60 * 600; i++) resolution.Report(resolution.Scale > DynamicResolution.Floor ? 30 : 8);
+        Assert.Equal(DynamicResolution.Floor, resolution.Scale);
+        Assert.True(resolution.Changes <= 30, $"{resolution.Changes} changes in ten minutes");
+    }
+
+    [Fact]
     public void OneSlowFrameInAWhileMovesNothing()
     {
         var resolution = new DynamicResolution();
