@@ -17,7 +17,10 @@ public sealed class BotRun : IDisposable
     /// <param name="level">The stored level number the scene opens on, from 1.</param>
     /// <param name="steer">False: the pointer is never touched, the runner goes straight down the middle.</param>
     /// <param name="beforeScene">Runs on the engine before the scene starts (a measurement's own systems).</param>
-    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null)
+    /// <param name="startByKey">Play starts as a player starts it, with the key that presses the focused PLAY, rather
+    /// than by a call from outside the frame: a recording of the run then holds everything it ran on.</param>
+    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null,
+        bool startByKey = false)
     {
         // A returning player: first-run seeding would put the level back to 1.
         var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
@@ -33,7 +36,12 @@ public sealed class BotRun : IDisposable
         Host.Step();
         FirstLevel = Game.currentLevel!;
         this.steer = steer;
-        Game.StartGame();
+        if (!startByKey) Game.StartGame();
+        else
+        {
+            Host.PressButtons(GameButtons.Submit);
+            if (!Host.StepUntil(() => Game.isPlayable, 10)) throw new InvalidOperationException("the PLAY key did not start play");
+        }
     }
 
     public HeadlessHost Host { get; }
