@@ -53,11 +53,23 @@ public sealed class Recording
     internal static void Write(Stream to, string version, int seed, string startScene, bool strict, (int, int, float, int) screen,
         IReadOnlyDictionary<string, int> store, RunSummary run, int frameCount, FrameBytes.Prefix frames)
     {
-        to.Write(Mark);
-        Span<byte> format = stackalloc byte[2];
-        BinaryPrimitives.WriteUInt16LittleEndian(format, Format);
-        to.Write(format);
-        using var deflate = new DeflateStream(to, CompressionLevel.Fastest, leaveOpen: true);
+        using var compressed = new MemoryStream();
+        using (var deflate = new DeflateStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+            WriteBody(deflate, version, seed, startScene, strict, screen, store, run, frameCount, frames);
+        Span<byte> head = stackalloc byte[HeadBytes];
+        Mark.CopyTo(head);
+        BinaryPrimitives.WriteUInt16LittleEndian(head[Mark.Length..], Format);
+        BinaryPrimitives.WriteInt64LittleEndian(head[(Mark.Length + 2)..], compressed.Length);
+        to.Write(head);
+        compressed.WriteTo(to);
+    }
+
+    /// <summary>The mark, the format and the compressed body's length: a file cut anywhere is told by its length.</summary>
+    const int HeadBytes = 8 + 2 + 8;
+
+    static void WriteBody(DeflateStream deflate, string version, int seed, string startScene, bool strict, (int, int, float, int) screen,
+        IReadOnlyDictionary<string, int> store, RunSummary run, int frameCount, FrameBytes.Prefix frames)
+    {
         using var body = new ChecksummedStream(deflate);
         using (var w = new BinaryWriter(body, Encoding.UTF8, leaveOpen: true))
         {
@@ -120,9 +132,11 @@ public sealed class Recording
             throw new ReplayRefused($"{name} is not a Quillop recording");
         int format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(Mark.Length));
         if (format != Format) throw new ReplayRefused($"{name} was recorded in another format ({format}); this build reads format {Format}");
+        if (file.Length < HeadBytes || BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(Mark.Length + 2)) != file.Length - HeadBytes)
+            throw Damaged(name, "its end missing (cut short)");
         try
         {
-            using var inflate = new DeflateStream(new MemoryStream(file, Mark.Length + 2, file.Length - Mark.Length - 2), CompressionMode.Decompress);
+            using var inflate = new DeflateStream(new MemoryStream(file, HeadBytes, file.Length - HeadBytes), CompressionMode.Decompress);
             using var body = new ChecksummedStream(inflate);
             using var r = new BinaryReader(body, Encoding.UTF8);
             string recordedBy = Text(r);

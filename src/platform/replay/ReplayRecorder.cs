@@ -28,7 +28,8 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
     double sinceFlush;
     Task pending = Task.CompletedTask;
 
-    int level, startFrame = -1, coins;
+    int level, startFrame = -1, coins, faultFrame = -1;
+    string fault = "";
     string? ending;
     string? runPath;
 
@@ -120,7 +121,8 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
     public string? Crashed(Exception error)
     {
         if (startFrame < 0) return null;
-        string fault = FaultText(error);
+        fault = FaultText(error);
+        faultFrame = Math.Max(0, frameCount - 1);
         ending = RunSummary.Crashed;
         try
         {
@@ -130,7 +132,7 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
         {
             // An earlier write failed; this one may still succeed.
         }
-        return Save(RunSummary.Crashed, background: false, Math.Max(0, frameCount - 1), fault) ? runPath : null;
+        return Save(RunSummary.Crashed, background: false) ? runPath : null;
     }
 
     /// <summary>How an error is named in a recording and its playback: its type and message.</summary>
@@ -140,11 +142,11 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
     public byte[] Snapshot()
     {
         using var memory = new MemoryStream();
-        Write(memory, Summary(ending ?? RunSummary.Unfinished, -1, ""), Prefix());
+        Write(memory, Summary(ending ?? RunSummary.Unfinished), Prefix());
         return memory.ToArray();
     }
 
-    RunSummary Summary(string ending, int faultFrame, string fault) =>
+    RunSummary Summary(string ending) =>
         new(level, Math.Max(0, startFrame), ending, coins, bins.ToArray(), faultFrame, fault);
 
     (int count, FrameBytes.Prefix bytes) Prefix()
@@ -155,10 +157,10 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
     void Write(Stream to, RunSummary run, (int count, FrameBytes.Prefix bytes) prefix) =>
         Recording.Write(to, version, seed, startScene, engine.Faults.Strict, screen, store, run, prefix.count, prefix.bytes);
 
-    bool Save(string ending, bool background, int faultFrame = -1, string fault = "")
+    bool Save(string ending, bool background)
     {
         if (folder is null) return false;
-        var run = Summary(ending, faultFrame, fault);
+        var run = Summary(ending);
         var prefix = Prefix();
         string path = runPath ??= folder.NewRunPath(DateTime.UtcNow, level);
         void WriteFile()

@@ -22,8 +22,7 @@ public sealed class BotRun : IDisposable
     public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null,
         bool startByKey = false)
     {
-        // A returning player: first-run seeding would put the level back to 1.
-        var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
+        var store = ReturningPlayer(level);
         if (stored is not null)
             foreach (var (k, v) in stored) store[k] = v;
         var backing = new MemoryPrefsBacking();
@@ -43,6 +42,10 @@ public sealed class BotRun : IDisposable
             if (!Host.StepUntil(() => Game.isPlayable, 10)) throw new InvalidOperationException("the PLAY key did not start play");
         }
     }
+
+    /// <summary>The store of a returning player on <paramref name="level"/>: first-run seeding would put the level back to 1.</summary>
+    public static Dictionary<string, int> ReturningPlayer(int level) =>
+        new() { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
 
     public HeadlessHost Host { get; }
     public GameController Game => GameController.instance;

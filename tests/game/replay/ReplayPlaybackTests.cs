@@ -51,4 +51,61 @@ public class ReplayPlaybackTests
         Assert.Equal(recorded.Describe(), player.Result.Describe());
         Assert.Equal(player.Recording.FrameCount, player.Frame);
     }
+
+    sealed class Planted(string message) : Exception(message);
+
+    /// <summary>Fails the frame the runner first steers past a line to the right: only the recorded drag takes it there.</summary>
+    sealed class Tripwire : Behaviour
+    {
+        protected internal override void OnPhysicsStep()
+        {
+            if (PlayerMove.instance.Transform.Position.x > 1f) throw new Planted($"runner past x = 1 at step {Time.FrameCount}");
+        }
+    }
+
+    static void RegisterTrippedGame(Engine engine) => engine.RegisterScene(GameScene.Name, e =>
+    {
+        GameScene.Build(e);
+        e.Create("Tripwire").AddComponent<Tripwire>();
+    });
+
+    [Fact]
+    public void A_run_that_ended_in_a_fault_replays_to_the_same_fault_at_the_same_frame()
+    {
+        const int seed = 9;
+        byte[] file;
+        int faultedIn;
+        var backing = new MemoryPrefsBacking();
+        backing.Save(BotRun.ReturningPlayer(3));
+        LevelData.isselectkey = false;
+        using (var host = new HeadlessHost(new EngineServices { Prefs = new PrefsStore(backing) }, seed))
+        {
+            RegisterTrippedGame(host.Engine);
+            var recorder = new ReplayRecorder(host.Engine, null, Version, seed, GameScene.Name);
+            host.Engine.StartScene(GameScene.Name);
+            host.Step();
+            host.PressButtons(GameButtons.Submit);
+            host.Step();
+            var fault = Assert.Throws<Planted>(() =>
+            {
+                for (int i = 0; i < 600; i++)
+                {
+                    host.SetPointer(i > 60, new Vec2(200 + (i > 60 ? (i - 60) * 2 : 0), 400));
+                    host.Step();
+                }
+            });
+            faultedIn = host.Frames;
+            recorder.Crashed(fault);
+            file = recorder.Snapshot();
+        }
+
+        using var player = new ReplayPlayer(Recording.Parse(file, Version, "the recording"), RegisterTrippedGame);
+        player.Start();
+        player.PlayToEnd();
+
+        Assert.Equal(faultedIn, player.Recording.Run.FaultFrame);
+        Assert.Equal(faultedIn, player.FaultFrame);
+        Assert.Equal(player.Recording.Run.Fault, player.Fault);
+        Assert.Equal(player.Recording.Run.Describe(), player.Result.Describe());
+    }
 }
