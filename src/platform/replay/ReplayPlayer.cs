@@ -31,7 +31,12 @@ public sealed class ReplayPlayer : IFrameTap, IRunLog, IDisposable
         Engine.FrameTap = this;
         Engine.Runs = this;
         frames = recording.Frames().GetEnumerator();
+        Advance();
     }
+
+    ReplayFrame? upcoming;
+
+    void Advance() => upcoming = frames.MoveNext() ? frames.Current : null;
 
     public Recording Recording { get; }
     public Engine Engine { get; }
@@ -44,6 +49,9 @@ public sealed class ReplayPlayer : IFrameTap, IRunLog, IDisposable
 
     public int FaultFrame { get; private set; } = -1;
     public string Fault { get; private set; } = "";
+
+    /// <summary>The real time the next frame was recorded with (0 once there is none).</summary>
+    public double NextFrameTime => upcoming?.RealDelta ?? 0;
 
     public bool Done => Frame >= Recording.FrameCount || FaultFrame >= 0 || Engine.QuitRequested;
 
@@ -86,8 +94,8 @@ public sealed class ReplayPlayer : IFrameTap, IRunLog, IDisposable
 
     void IFrameTap.BeforeFrame(Engine engine, ref double realDelta)
     {
-        if (!frames.MoveNext()) return;
-        var frame = frames.Current;
+        if (upcoming is not { } frame) return;
+        Advance();
         realDelta = frame.RealDelta;
         engine.Input.Pending = frame.Input;
         network.Reachability = frame.Network;

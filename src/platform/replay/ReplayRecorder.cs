@@ -53,6 +53,9 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
 
     public int FrameCount => frameCount;
 
+    /// <summary>A run's file was written, holding this many frames; raised on the writing thread.</summary>
+    public event Action<string, int>? Written;
+
     public void BeforeFrame(Engine engine, ref double realDelta)
     {
         var screen = engine.Screen;
@@ -115,12 +118,12 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
     }
 
     /// <summary>
-    /// The program failed with <paramref name="error"/> in the frame now running (or just run): the run is written
-    /// at once as crashed at that frame; its path, or null when there was no run or it could not be written.
+    /// The program failed with <paramref name="error"/> in the frame now running (or just run): the run (or, before
+    /// any, the play so far) is written at once as crashed at that frame; its path, or null when it could not be written.
     /// </summary>
     public string? Crashed(Exception error)
     {
-        if (startFrame < 0) return null;
+        if (startFrame < 0) startFrame = 0;
         fault = FaultText(error);
         faultFrame = Math.Max(0, frameCount - 1);
         ending = RunSummary.Crashed;
@@ -169,6 +172,7 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
             Write(memory, run, prefix);
             byte[] bytes = memory.ToArray();
             AtomicFile.Replace(path, bytes);
+            Written?.Invoke(path, prefix.count);
             if (run.Ending == RunSummary.Unfinished) return;
             folder.DropOldRuns();
             folder.OfferBest(run.Level, run.Coins, bytes, version);
