@@ -19,6 +19,9 @@ public sealed class ReplayFolder(string dataFolder)
     public string NewRunPath(DateTime utc, int level)
     {
         Directory.CreateDirectory(Path);
+        // Writes a killed program left half done; one copy of the game writes here at a time.
+        if (made == 0)
+            foreach (var leftover in Directory.GetFiles(Path, "*" + Recording.Extension + ".*.tmp")) File.Delete(leftover);
         string stamp = utc.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string path;
         do path = System.IO.Path.Combine(Path, $"run-{stamp}-{made++:000}-level{level}{Recording.Extension}");

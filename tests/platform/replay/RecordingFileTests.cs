@@ -8,11 +8,16 @@ public class RecordingFileTests
     const string Version = "1.2.3+abc";
 
     /// <summary>A short run on an empty scene, with some of every kind of input; the file, and the frames it was given.</summary>
-    static (byte[] file, List<ReplayFrame> fed) Record(int frames = 200)
+    static (byte[] file, List<ReplayFrame> fed) Record(int frames = 200) => Record(Version, frames);
+
+    /// <summary>A small recording made as by <paramref name="version"/>, for tests of what reads it.</summary>
+    public static byte[] Sample(string version) => Record(version, 60).file;
+
+    static (byte[] file, List<ReplayFrame> fed) Record(string version, int frames)
     {
         using var host = new HeadlessHost(seed: 4);
         host.Engine.RegisterScene("Empty", _ => { });
-        var recorder = new ReplayRecorder(host.Engine, null, Version, 4, "Empty");
+        var recorder = new ReplayRecorder(host.Engine, null, version, 4, "Empty");
         host.Engine.StartScene("Empty");
         host.Engine.Runs.Started(7);
         var fed = new List<ReplayFrame>();
