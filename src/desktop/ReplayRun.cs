@@ -32,7 +32,7 @@ static class ReplayRun
         return Report(player, Console.Out);
     }
 
-    /// <summary>Says what was recorded and what played; 0 when they are the same run.</summary>
+    /// <summary>Says what was recorded and what played; 0 when they are the same run (or the watcher left before its end).</summary>
     public static int Report(ReplayPlayer player, TextWriter output)
     {
         var recorded = player.Recording.Run;
@@ -40,6 +40,11 @@ static class ReplayRun
         output.WriteLine($"replay: recorded {recorded.Describe()}");
         output.WriteLine($"replay: played   {played.Describe()}");
         string frames = player.Frame.ToString(CultureInfo.InvariantCulture);
+        if (!player.Done)
+        {
+            output.WriteLine($"replay: left at frame {frames} of {player.Recording.FrameCount}");
+            return 0;
+        }
         bool same = recorded.SameRun(played) && player.Frame == player.Recording.FrameCount;
         output.WriteLine(same
             ? $"replay: the same run, {frames} frames" + (recorded.Ending == RunSummary.Unfinished ? " (the recording ends where the program was stopped)" : "")

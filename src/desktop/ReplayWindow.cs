@@ -81,10 +81,13 @@ sealed class ReplayWindow
             : player.Done ? "ended — Esc leaves"
             : paused ? "paused — Space plays, → steps"
             : $"×{Speeds[speed].ToString(CultureInfo.InvariantCulture)}";
-        string text = $"Replay  level {recording.Run.Level}  frame {player.Frame} / {recording.FrameCount}  {state}";
-        int size = Math.Max(14, Raylib.GetScreenWidth() / 36);
+        string text = $"Replay  {player.Frame} / {recording.FrameCount}  {state}";
+        // Centred along the top edge, between the pause button and the coins.
+        int screenWidth = Raylib.GetScreenWidth();
+        int size = Math.Max(14, screenWidth / 40);
         int width = Raylib.MeasureText(text, size);
-        Raylib.DrawRectangle(0, 0, Math.Min(Raylib.GetScreenWidth(), width + size), size * 2, new Color(0, 0, 0, 170));
-        Raylib.DrawText(text, size / 2, size / 2, size, Color.White);
+        int x = Math.Max(0, (screenWidth - width) / 2);
+        Raylib.DrawRectangle(x - size / 2, 0, width + size, size * 2, new Color(0, 0, 0, 170));
+        Raylib.DrawText(text, x, size / 2, size, Color.White);
     }
 }
