@@ -74,13 +74,14 @@ sealed class ReplayWindow
 
     static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 
+    /// <summary>In raylib's own face, which has only ASCII: it needs nothing of the game's text.</summary>
     void DrawLabel()
     {
         var recording = player.Recording;
         string state = player.FaultFrame >= 0 ? $"fault at frame {player.FaultFrame}: {player.Fault}"
-            : player.Done ? "ended — Esc leaves"
-            : paused ? "paused — Space plays, → steps"
-            : $"×{Speeds[speed].ToString(CultureInfo.InvariantCulture)}";
+            : player.Done ? "ended, Esc leaves"
+            : paused ? "paused, Space plays, Right steps"
+            : $"x{Speeds[speed].ToString(CultureInfo.InvariantCulture)}";
         string text = $"Replay  {player.Frame} / {recording.FrameCount}  {state}";
         // Centred along the top edge, between the pause button and the coins.
         int screenWidth = Raylib.GetScreenWidth();
