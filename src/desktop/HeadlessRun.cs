@@ -28,6 +28,9 @@ static class HeadlessRun
         }
         do
         {
+            // A launch starts as a new process would, with the game's process-wide state fresh: its recording then
+            // holds everything it ran on.
+            LevelData.isselectkey = false;
             int engineSeed = Environment.TickCount;
             using var host = new HeadlessHost(services, engineSeed, width, height, strict: false);
             var recorder = new ReplayRecorder(host.Engine, replays, ProgramVersion.Text, engineSeed, SceneCatalog.StartScene);

@@ -24,10 +24,11 @@ public class ReplayPlaybackTests
         return (recorder.Snapshot(), positions);
     }
 
-    static ReplayPlayer Play(byte[] file)
+    /// <param name="scenes">Registers the scenes the recorded game had (the game scene alone by default).</param>
+    static ReplayPlayer Play(byte[] file, Action<Engine>? scenes = null)
     {
         LevelData.isselectkey = false;
-        var player = new ReplayPlayer(Recording.Parse(file, Version, "the recording"), GameScene.Register);
+        var player = new ReplayPlayer(Recording.Parse(file, Version, "the recording"), scenes ?? GameScene.Register);
         player.Start();
         return player;
     }
@@ -107,5 +108,41 @@ public class ReplayPlaybackTests
         Assert.Equal(faultedIn, player.FaultFrame);
         Assert.Equal(player.Recording.Run.Fault, player.Fault);
         Assert.Equal(player.Recording.Run.Describe(), player.Result.Describe());
+    }
+
+    /// <summary>What a frame left of the game that input reaches: the runner, the coins, the advert on show, the scene loads.</summary>
+    static string State(Engine engine) =>
+        $"{PlayerMove.instance.Transform.Position} coins {engine.Prefs.GetInt("Coins")} advert {engine.GetSystem<AdsSdk>().OverlayOpen} loads {engine.SceneLoads} active {engine.Behaviours.Count(b => b.IsActiveAndEnabled)}";
+
+    [Fact]
+    public void Random_taps_drags_backs_network_flips_and_advert_closes_play_back_to_the_same_game_every_frame()
+    {
+        const int seed = 21, frames = 6000;
+        var network = new SettableNetworkReachability();
+        var backing = new MemoryPrefsBacking();
+        backing.Save(BotRun.ReturningPlayer(2));
+        LevelData.isselectkey = false;
+        var states = new List<string>();
+        byte[] file;
+        using (var host = new HeadlessHost(new EngineServices { Prefs = new PrefsStore(backing), Network = network }, seed))
+        {
+            SceneCatalog.Register(host.Engine);
+            var recorder = new ReplayRecorder(host.Engine, null, Version, seed, GameScene.Name);
+            host.Engine.StartScene(GameScene.Name);
+            var player = new InputExerciser(host, 5, network);
+            for (int i = 0; i < frames && !host.Engine.QuitRequested; i++)
+            {
+                player.Step();
+                states.Add(State(host.Engine));
+            }
+            file = recorder.Snapshot();
+        }
+
+        using var playback = Play(file, SceneCatalog.Register);
+        var recorded = playback.Recording.Frames().ToList();
+        Assert.Contains(recorded, f => f.AdvertClosed);
+        Assert.Contains(recorded, f => f.Network == NetworkReachability.NotReachable);
+        for (int i = 0; playback.Step(); i++) Assert.True(states[i] == State(playback.Engine), $"frame {i}: {State(playback.Engine)}, recorded {states[i]}");
+        Assert.Equal(states.Count, playback.Frame);
     }
 }
