@@ -32,9 +32,9 @@ public class ReplayProgramTests
 
         var same = replay.Output.Single(l => l.StartsWith("replay: the same run, ", StringComparison.Ordinal));
         int played = int.Parse(same.Split(' ')[4], CultureInfo.InvariantCulture);
-        // The file may have been flushed again between the line and the kill: never less than the line said.
+        // The file may have been written again between the line and the kill (a later flush, or the run's end): never
+        // less than the line said.
         Assert.True(played >= flushedFrames, $"{played} frames played, {flushedFrames} flushed");
-        Assert.Contains("unfinished", replay.Output[0]);
         Assert.Equal(before, PlayersFiles(data));
     }
 
