@@ -163,6 +163,12 @@ sealed partial class DesktopHost : IDisposable
     /// <summary>Runs after the window's input is handed to the engine, before the frame: a benchmark's bot takes the pointer here.</summary>
     public Action? BeforeFrame { get; set; }
 
+    /// <summary>Runs the engine's part of the turn instead of one frame on the real time that passed (a playback steps its recording here).</summary>
+    public Action<double>? StepEngine { get; set; }
+
+    /// <summary>Draws over everything else, before the frame is presented.</summary>
+    public Action? DrawOver { get; set; }
+
     /// <summary>Saves the next frame drawn as a PNG here and runs on: a test reads what one moment of a run showed.</summary>
     internal string? ScreenshotNextFrame { get; set; }
 
@@ -208,7 +214,8 @@ sealed partial class DesktopHost : IDisposable
         double now = clock.Elapsed.TotalSeconds;
         double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
-        Engine.Frame(delta);
+        if (StepEngine is { } step) step(delta);
+        else Engine.Frame(delta);
         MuteWhileAway();
         audio.Update();
 
@@ -223,6 +230,7 @@ sealed partial class DesktopHost : IDisposable
             app.ShowUnopenedLinks();
             NoticeView.Draw(app, Engine.Screen, font.Font);
         }
+        DrawOver?.Invoke();
         Frames++;
         bool last = StopAfterNextFrame || options.Frames is { } limit && Frames >= limit;
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);

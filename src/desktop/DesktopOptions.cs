@@ -3,7 +3,7 @@ namespace Quillop.Desktop;
 /// <summary>How the program was asked to run: normally no options; tools and tests ask for a size, a frame count and a screenshot.</summary>
 sealed record DesktopOptions
 {
-    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>] [--progress]] [--scene-state <name>] [--render-scale auto|full] [--write-icon <file.png>] [--help] [--version]";
+    public const string Usage = "usage: Quillop.Desktop [--size <width>x<height>] [--frames <count>] [--screenshot <file.png>] [--headless [--exercise <seed>] [--progress]] [--replay <file>] [--scene-state <name>] [--render-scale auto|full] [--write-icon <file.png>] [--help] [--version]";
 
     /// <summary>What <c>--help</c> prints.</summary>
     public static string Help => string.Join('\n',
@@ -21,7 +21,7 @@ sealed record DesktopOptions
         "  --help                print this and exit",
         "  --version             print the version and exit",
         "",
-        "Progress is kept in $XDG_DATA_HOME/quillop (by default ~/.local/share/quillop).");
+        "Progress is kept in $XDG_DATA_HOME/quillop (by default ~/.local/share/quillop), recorded runs in its replays folder.");
 
     /// <summary>Print <see cref="Help"/> and exit.</summary>
     public bool ShowHelp { get; init; }
@@ -46,6 +46,9 @@ sealed record DesktopOptions
 
     /// <summary>In the headless run, report each frame and each save of the store on standard output (see <see cref="HeadlessRun"/>).</summary>
     public bool Progress { get; init; }
+
+    /// <summary>Play this recording back instead of the game.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Stage this moment of the game in the window, then stop (for the README's pictures); see <see cref="SceneStateDriver"/>.</summary>
     public string? SceneState { get; init; }
@@ -111,6 +114,10 @@ sealed record DesktopOptions
                     options = options with { ExerciseSeed = seed };
                     i++;
                     break;
+                case "--replay" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { ReplayPath = value };
+                    i++;
+                    break;
                 case "--progress":
                     options = options with { Progress = true };
                     break;
@@ -126,6 +133,11 @@ sealed record DesktopOptions
         if ((options.ExerciseSeed is not null || options.Progress) && !options.Headless)
         {
             error = $"{(options.Progress ? "--progress" : "--exercise")} needs --headless\n{Usage}";
+            return null;
+        }
+        if (options.ReplayPath is not null && (options.ExerciseSeed is not null || options.SceneState is not null))
+        {
+            error = $"--replay plays a recording alone\n{Usage}";
             return null;
         }
         if (options.SceneState is not null && options.Headless)

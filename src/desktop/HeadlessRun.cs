@@ -8,11 +8,12 @@ namespace Quillop.Desktop;
 /// exerciser quits the game (the back key on the first screen does), the game is launched again on the same files,
 /// as a player would, until the frames run out. With <c>--progress</c> it says on standard output where it is:
 /// <c>frame N</c> after each frame, and <c>saved N</c> once frame N's end (or the quit after it) has written the
-/// store, so a test can choose its moment from the program's own progress.
+/// store, and <c>replay N FILE</c> once the run's recording holding its first N frames is written, so a test can
+/// choose its moment from the program's own progress.
 /// </remarks>
 static class HeadlessRun
 {
-    public static void Run(DesktopOptions options, EngineServices services)
+    public static void Run(DesktopOptions options, EngineServices services, ReplayFolder replays)
     {
         var (width, height) = options.Size ?? (720, 1280);
         int frame = 0;
@@ -27,9 +28,14 @@ static class HeadlessRun
         }
         do
         {
+            // A launch starts as a new process would, with the game's process-wide state fresh: its recording then
+            // holds everything it ran on.
+            LevelData.isselectkey = false;
             int engineSeed = Environment.TickCount;
             using var host = new HeadlessHost(services, engineSeed, width, height, strict: false);
-            LastResort.Watch(host.Engine, engineSeed);
+            var recorder = new ReplayRecorder(host.Engine, replays, ProgramVersion.Text, engineSeed, SceneCatalog.StartScene);
+            if (progress is not null) recorder.Written += (path, frames) => progress.WriteLine($"replay {frames} {path}");
+            LastResort.Watch(host.Engine, engineSeed, recorder);
             SceneCatalog.Register(host.Engine);
             host.Engine.StartScene(SceneCatalog.StartScene);
             var exerciser = options.ExerciseSeed is { } seed ? new InputExerciser(host, seed + frame) : null;
@@ -42,6 +48,7 @@ static class HeadlessRun
                 progress?.WriteLine($"frame {frame}");
             }
             host.Engine.Quit();
+            recorder.Close();
             ReportSaves();
         }
         while (options.ExerciseSeed is not null && Running());

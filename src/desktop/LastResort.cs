@@ -15,12 +15,14 @@ static class LastResort
 
     static Engine? engine;
     static int seed;
+    static ReplayRecorder? recorder;
 
-    /// <summary>The engine in play and its seed, for the report.</summary>
-    public static void Watch(Engine running, int runSeed)
+    /// <summary>The engine in play, its seed and its recorder, for the report.</summary>
+    public static void Watch(Engine running, int runSeed, ReplayRecorder? recording = null)
     {
         engine = running;
         seed = runSeed;
+        recorder = recording;
     }
 
     /// <summary>Also reports exceptions that end the process from another thread.</summary>
@@ -63,6 +65,17 @@ static class LastResort
             ("frame", running is null ? "none" : running.Time.FrameCount.ToString(CultureInfo.InvariantCulture)),
             ("scene", running?.ActiveScene ?? "none"),
         };
+        // The run is written as it stood, so replaying it reproduces the fault at its frame.
+        string? replay = null;
+        try
+        {
+            replay = recorder?.Crashed(error);
+        }
+        catch (Exception recordError)
+        {
+            error = new AggregateException(error, recordError);
+        }
+        facts.Add(("replay", replay is null ? "none" : $"{replay} (watch it with --replay, or --headless --replay to reproduce the fault)"));
         string message = error.Message.ReplaceLineEndings(" ");
         string? path = CrashReports.Write(folder, error, DateTime.UtcNow, facts);
         errors.WriteLine(path is null

@@ -31,6 +31,12 @@ static class Program
         }
 
         string folder = DataFolder.Resolve();
+        // A playback touches none of the player's files, so it may run beside the game.
+        if (options.ReplayPath is { } replay)
+        {
+            LastResort.Install(folder);
+            return LastResort.Run(folder, () => ReplayRun.Run(options, replay));
+        }
         // Taken before the store is read, so a second copy leaves the store untouched.
         var outcome = InstanceLock.TryTake(folder, out var held);
         using var instance = held;
@@ -47,7 +53,7 @@ static class Program
     static int RunHeadless(DesktopOptions options, string folder)
     {
         using var headless = DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null);
-        HeadlessRun.Run(options, headless.Services);
+        HeadlessRun.Run(options, headless.Services, new ReplayFolder(folder));
         return 0;
     }
 
@@ -67,12 +73,15 @@ static class Program
         try
         {
             int seed = options.SceneState is null ? Environment.TickCount : SceneStateDriver.Seed;
-            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed), SceneCatalog.StartScene,
-                contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
+            var firstSize = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
+            ReplayRecorder? recorder = null;
+            using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed, firstSize, folder, out recorder),
+                SceneCatalog.StartScene, contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
             host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
             WindowPlacement.Restore(saved, sizeGiven);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
             else host.Run();
+            recorder?.Close();
             if (keepsSettings) settingsFile.Save(WindowPlacement.Capture(saved));
         }
         finally
@@ -85,10 +94,13 @@ static class Program
         return 0;
     }
 
-    static Engine MakeEngine(DesktopServices services, int seed)
+    static Engine MakeEngine(DesktopServices services, int seed, (int width, int height) firstSize, string folder, out ReplayRecorder recorder)
     {
         var engine = new Engine(services.Services, seed);
-        LastResort.Watch(engine, seed);
+        // The screen the host builds the scene for, set first so the recording starts from it.
+        engine.Screen.Set(firstSize.width, firstSize.height);
+        recorder = new ReplayRecorder(engine, new ReplayFolder(folder), ProgramVersion.Text, seed, SceneCatalog.StartScene);
+        LastResort.Watch(engine, seed, recorder);
         SceneCatalog.Register(engine);
         return engine;
     }

@@ -73,4 +73,55 @@ public class LastResortTests
         Assert.Equal(0, next.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.False(File.Exists(Path.Combine(folder, CrashReports.UnseenFileName)), "the next start did not take the report up");
     }
+
+    sealed class Tripped(string message) : Exception(message);
+
+    /// <summary>Fails the frame in which the pointer goes down: only the recorded input says which that is.</summary>
+    sealed class TripOnPress : Behaviour
+    {
+        protected internal override void OnStart() => Engine.Runs.Started(2);
+
+        protected internal override void OnFrame()
+        {
+            if (Input.PointerPressedThisFrame) throw new Tripped($"pressed at ({Input.PointerPosition.x}, {Input.PointerPosition.y})");
+        }
+    }
+
+    static void RegisterTrap(Engine engine) => engine.RegisterScene("Trap", e => e.Create("Trap").AddComponent<TripOnPress>());
+
+    [Fact]
+    public void The_crash_report_names_the_run_s_recording_and_replaying_it_fails_in_the_same_frame()
+    {
+        using var dir = new TempFolder();
+        var errors = new StringWriter();
+        int crashedIn = -1;
+        using (var host = new HeadlessHost(seed: 77))
+        {
+            RegisterTrap(host.Engine);
+            var recorder = new ReplayRecorder(host.Engine, new ReplayFolder(dir.Path), "test", 77, "Trap");
+            host.Engine.StartScene("Trap");
+            LastResort.Watch(host.Engine, 77, recorder);
+            LastResort.Run(dir.Path, () =>
+            {
+                for (int i = 0; ; i++)
+                {
+                    host.SetPointer(i == 41, new Vec2(i, 2 * i));
+                    crashedIn = host.Frames;
+                    host.Step();
+                }
+            }, errors);
+        }
+
+        string text = File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "crash-*.txt")));
+        string recording = Assert.Single(Directory.GetFiles(Path.Combine(dir.Path, ReplayFolder.FolderName), "run-*"));
+        Assert.Contains($"replay: {recording} ", text);
+
+        using var player = new ReplayPlayer(Recording.Read(recording, "test"), RegisterTrap);
+        player.Start();
+        player.PlayToEnd();
+        Assert.Equal(41, crashedIn);
+        Assert.Equal(crashedIn, player.FaultFrame);
+        Assert.Equal($"{typeof(Tripped).FullName}: pressed at (41, 82)", player.Fault);
+        Assert.True(player.Recording.Run.SameRun(player.Result), player.Result.Describe());
+    }
 }

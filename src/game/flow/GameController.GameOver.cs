@@ -9,6 +9,7 @@ public sealed partial class GameController
     public void GameOver()
     {
         GameServices.LogEvent("Game_Over");
+        Engine.Runs.Ended(RunSummary.Failed, levelScore);
         gameHud.SetActive(false);
         SoundManger.instance.PlaySound("LevelFail");
 

@@ -56,6 +56,7 @@ public sealed partial class GameController
         finishLevelNo.Value = "Level " + NumberLabel.Of(finished);
         txtScore.Value = Decimal(levelScore);
         levelcoin = levelScore;
+        Engine.Runs.Ended(RunSummary.Finished, levelScore);
 
         noAddInter.SetActive(false);
         levelFinishPanel.SetActive(true);

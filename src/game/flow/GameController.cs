@@ -184,6 +184,7 @@ public sealed partial class GameController : Behaviour
     public void StartGame()
     {
         GameServices.LogEvent("Play_Button_Click");
+        Engine.Runs.Started(DataBase.GetCurrentLevel());
         if (Manager.instance.setIsGameRestart == 0) btnSoundPlay();
         isPlayable = true;
         gameHud.SetActive(true);

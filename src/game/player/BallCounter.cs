@@ -59,6 +59,7 @@ public sealed class BallCounter : Behaviour
         if (counter <= Window) return;
         isRestart = true;
         isCounterStart = false;
+        Engine.Runs.BinCounted(pointNo, ballCounter);
         if (ballCounter < targetBall)
         {
             GameController.instance.isGameOver = true;

@@ -39,6 +39,17 @@ public sealed partial class Input
     /// <summary>Host side: some other key went down; seen by the next frame only.</summary>
     public void ReportKey() => hostKey = true;
 
+    /// <summary>What the host has reported since the last snapshot: what a recording keeps and a playback puts back.</summary>
+    internal InputReport Pending
+    {
+        get => new(hostHeld, hostPosition, hostBack, hostKey, hostButtonsHeld, hostButtonsPressed, hostStick, hostFocused);
+        set
+        {
+            (hostHeld, hostPosition, hostBack, hostKey) = (value.PointerHeld, value.Pointer, value.Back, value.AnyKey);
+            (hostButtonsHeld, hostButtonsPressed, hostStick, hostFocused) = (value.Held, value.Pressed, value.Stick, value.Focused);
+        }
+    }
+
     internal void Snapshot()
     {
         RawPointerPressedThisFrame = hostHeld && !RawPointerHeld;

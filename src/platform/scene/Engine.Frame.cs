@@ -23,6 +23,7 @@ public sealed partial class Engine
     public void Frame(double realDelta)
     {
         current = this;
+        FrameTap?.BeforeFrame(this, ref realDelta);
         if (GameCovered())
         {
             SuspendedFrame(realDelta);

@@ -38,6 +38,12 @@ public sealed partial class Engine : IDisposable
     public EngineServices Services { get; }
     public PrefsStore Prefs => Services.Prefs;
 
+    /// <summary>Sees (a recording) or supplies (a playback) each frame's time and host input before the frame uses them.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
+    /// <summary>Where the game says when a run of a level starts and how it ends.</summary>
+    public IRunLog Runs { get; set; } = RunLog.None;
+
     /// <summary>Set once the game asked to quit; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

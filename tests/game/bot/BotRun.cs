@@ -17,10 +17,12 @@ public sealed class BotRun : IDisposable
     /// <param name="level">The stored level number the scene opens on, from 1.</param>
     /// <param name="steer">False: the pointer is never touched, the runner goes straight down the middle.</param>
     /// <param name="beforeScene">Runs on the engine before the scene starts (a measurement's own systems).</param>
-    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null)
+    /// <param name="startByKey">Play starts as a player starts it, with the key that presses the focused PLAY, rather
+    /// than by a call from outside the frame: a recording of the run then holds everything it ran on.</param>
+    public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null,
+        bool startByKey = false)
     {
-        // A returning player: first-run seeding would put the level back to 1.
-        var store = new Dictionary<string, int> { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
+        var store = ReturningPlayer(level);
         if (stored is not null)
             foreach (var (k, v) in stored) store[k] = v;
         var backing = new MemoryPrefsBacking();
@@ -33,8 +35,17 @@ public sealed class BotRun : IDisposable
         Host.Step();
         FirstLevel = Game.currentLevel!;
         this.steer = steer;
-        Game.StartGame();
+        if (!startByKey) Game.StartGame();
+        else
+        {
+            Host.PressButtons(GameButtons.Submit);
+            if (!Host.StepUntil(() => Game.isPlayable, 10)) throw new InvalidOperationException("the PLAY key did not start play");
+        }
     }
+
+    /// <summary>The store of a returning player on <paramref name="level"/>: first-run seeding would put the level back to 1.</summary>
+    public static Dictionary<string, int> ReturningPlayer(int level) =>
+        new() { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = level, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 };
 
     public HeadlessHost Host { get; }
     public GameController Game => GameController.instance;
