@@ -36,6 +36,8 @@ public sealed class Autopilot : Behaviour
     readonly List<MulBall> multipliers = new();
     readonly List<Behaviour> found = new();
     readonly List<(float x, float worth)> ahead = new();
+    // The levels of the last look and their tree versions: while neither changed, another walk would find the same.
+    (SceneObject? level, int version) lookedCurrent, lookedBehind;
     Vec2 pointer;
     bool held;
     int steps;
@@ -158,10 +160,16 @@ public sealed class Autopilot : Behaviour
     /// </summary>
     void Look()
     {
-        found.Clear();
         var game = GameController.instance;
-        if (game.currentLevel is { Destroyed: false } current) current.GetComponentsInChildren(found);
-        if (game.destroyLevel is { Destroyed: false } behind) behind.GetComponentsInChildren(found);
+        var current = game.currentLevel is { Destroyed: false } c ? c : null;
+        var behind = game.destroyLevel is { Destroyed: false } b ? b : null;
+        (SceneObject?, int) nowCurrent = (current, current?.TreeVersion ?? 0), nowBehind = (behind, behind?.TreeVersion ?? 0);
+        if (nowCurrent == lookedCurrent && nowBehind == lookedBehind) return;
+        lookedCurrent = nowCurrent;
+        lookedBehind = nowBehind;
+        found.Clear();
+        current?.GetComponentsInChildren(found);
+        behind?.GetComponentsInChildren(found);
         balls.Clear();
         multipliers.Clear();
         stops.Clear();

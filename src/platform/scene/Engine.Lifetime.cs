@@ -246,6 +246,7 @@ public sealed partial class Engine
         if (o.Destroyed) return;
         DisableTree(o);
         DestroyTree(o);
+        o.TreeChanged();
         o.DetachFromParent();
         listsDirty = true;
     }

@@ -33,6 +33,17 @@ public sealed class SceneObject
     /// <summary>Part of the running scene: moments are delivered. False while a template is still being built.</summary>
     internal bool Live { get; set; }
 
+    /// <summary>
+    /// Changes whenever this object or one below it gains, loses or reorders a child or a component, is destroyed, or
+    /// turns active or inactive: a search of the subtree that saw the same value would find the same again.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
+    internal void TreeChanged()
+    {
+        for (var o = this; o is not null; o = o.Parent) o.TreeVersion++;
+    }
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
 
@@ -50,6 +61,7 @@ public sealed class SceneObject
         bool now = activeSelf && (Parent is null || Parent.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        TreeChanged();
         if (Live && !Destroyed) Engine.DeliverActiveChange(this, now);
         for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
     }
@@ -63,11 +75,16 @@ public sealed class SceneObject
         Vec3 pos = Transform.Position;
         Quat rot = Transform.Rotation;
         Vec3 scale = Transform.LossyScale;
-        if (Parent is { } old) old.children.Remove(this);
+        if (Parent is { } old)
+        {
+            old.children.Remove(this);
+            old.TreeChanged();
+        }
         else Engine.RemoveRoot(this);
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
         else Engine.AddRoot(this);
+        TreeChanged();
         Transform.Forget();
         if (keepWorldPose)
         {
@@ -89,6 +106,7 @@ public sealed class SceneObject
         if (list is null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent!.TreeChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -125,11 +143,16 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        TreeChanged();
         if (Live && ActiveInHierarchy) Engine.DeliverCreateAndEnable(component);
         return component;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        TreeChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -200,7 +223,11 @@ public sealed class SceneObject
 
     internal void DetachFromParent()
     {
-        if (Parent is { } p) p.children.Remove(this);
+        if (Parent is { } p)
+        {
+            p.children.Remove(this);
+            p.TreeChanged();
+        }
         else Engine.RemoveRoot(this);
         Parent = null;
         Transform.Forget();
