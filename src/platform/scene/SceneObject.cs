@@ -25,6 +25,10 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+    // The lists themselves, for the engine's walks over whole trees every frame: read through the interface, each
+    // count and item is a call of its own.
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
     public bool Destroyed { get; internal set; }
 
     /// <summary>Kept when the scene is reloaded or another scene is loaded (roots only).</summary>
@@ -156,8 +160,13 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
+        bool exact = SealedType<T>.Is;
+        var type = typeof(T);
         for (int i = 0; i < components.Count; i++)
-            if (Is<T>(components[i]) && !components[i].Destroyed) return Unsafe.As<T>(components[i]);
+        {
+            var c = components[i];
+            if ((exact ? c.GetType() == type : c is T) && !c.Destroyed) return Unsafe.As<T>(c);
+        }
         return null;
     }
 
@@ -167,18 +176,24 @@ public sealed class SceneObject
         return component is not null;
     }
 
-    public void GetComponents<T>(List<T> into) where T : class
+    public void GetComponents<T>(List<T> into) where T : class => AddComponentsTo(into, SealedType<T>.Is);
+
+    /// <param name="exact">Whether <typeparamref name="T"/> is sealed: the caller reads it once for a whole search,
+    /// which in shared generic code is a look-up of its own.</param>
+    void AddComponentsTo<T>(List<T> into, bool exact) where T : class
     {
+        var type = typeof(T);
         for (int i = 0; i < components.Count; i++)
-            if (Is<T>(components[i]) && !components[i].Destroyed) into.Add(Unsafe.As<T>(components[i]));
+        {
+            var c = components[i];
+            if ((exact ? c.GetType() == type : c is T) && !c.Destroyed) into.Add(Unsafe.As<T>(c));
+        }
     }
 
     /// <summary>
-    /// Whether the component is a <typeparamref name="T"/>. A sealed type matches only itself, and comparing types is
-    /// much cheaper than the general cast that shared generic code makes, which every whole-tree search pays per component.
+    /// Whether <typeparamref name="T"/> is sealed. A sealed type matches only itself, and comparing types is much
+    /// cheaper than the general cast that shared generic code makes, which every whole-tree search pays per component.
     /// </summary>
-    static bool Is<T>(Component c) where T : class => SealedType<T>.Is ? c.GetType() == typeof(T) : c is T;
-
     static class SealedType<T>
     {
         public static readonly bool Is = typeof(T).IsSealed;
@@ -202,9 +217,17 @@ public sealed class SceneObject
 
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        GetComponents(into);
-        for (int i = 0; i < children.Count; i++) children[i].GetComponentsInChildren(into, includeInactive);
+        if (includeInactive || ActiveInHierarchy) AddComponentsInChildrenTo(into, includeInactive, SealedType<T>.Is);
+    }
+
+    void AddComponentsInChildrenTo<T>(List<T> into, bool includeInactive, bool exact) where T : class
+    {
+        AddComponentsTo(into, exact);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (includeInactive || child.ActiveInHierarchy) child.AddComponentsInChildrenTo(into, includeInactive, exact);
+        }
     }
 
     public T? GetComponentInParent<T>() where T : class

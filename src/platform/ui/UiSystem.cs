@@ -72,7 +72,7 @@ public sealed class UiSystem : EngineSystem
         if (!o.ActiveInHierarchy || o.Destroyed) return;
         var rect = o.GetComponent<RectTransform>();
         rect?.Update(parentRect);
-        var components = o.Components;
+        var components = o.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { Enabled: true } group)
             {
@@ -99,7 +99,7 @@ public sealed class UiSystem : EngineSystem
             clip = clipped ? Rect.Intersect(clip, rect.ScreenRect) : rect.ScreenRect;
             clipped = true;
         }
-        var children = o.Children;
+        var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Walk(children[i], rect ?? parentRect, alpha, blocks, clip, clipped, canvas);
     }
 
