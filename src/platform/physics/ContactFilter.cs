@@ -17,6 +17,9 @@ namespace Quillop.Platform;
 /// </remarks>
 internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ignoredGroups) : IBroadPhaseFilter
 {
+    /// <summary>The world steps on worker threads: contacts go in through Jitter's locking registration.</summary>
+    public bool Concurrent { get; set; }
+
     /// <returns>Whether Jitter's own test should look at the pair: not for pairs that make no contacts, nor for pairs
     /// whose contacts <see cref="SphereContacts"/> or <see cref="CornerContacts"/> have just made.</returns>
     /// <remarks>Jitter hands a pair here only once <see cref="MayPair"/> has passed it in the same step.</remarks>
@@ -24,7 +27,8 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
         if (NeverInContact(a.RigidBody.MotionType, b.RigidBody.MotionType)) return false;
-        return !SphereContacts.TryCollide(world, a, b) && !CornerContacts.TryCollide(world, a, b);
+        var sink = new ContactSink(world, Concurrent);
+        return !SphereContacts.TryCollide(sink, a, b) && !CornerContacts.TryCollide(sink, a, b);
     }
 
     /// <summary>
@@ -32,9 +36,9 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
     /// pile costs no pair upkeep. The tree asks again for every candidate pair in every step before any contact test,
     /// so groups told to ignore each other later are kept apart too.
     /// </summary>
+    /// <remarks>Jitter's default filter keeps a body's own shapes apart; it is inlined here, where the casts are made anyway.</remarks>
     public bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        World.DefaultDynamicTreeFilter(proxyA, proxyB)
-        && (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || Touches(a, b));
+        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || (a.RigidBody != b.RigidBody && Touches(a, b));
 
     /// <summary>Jitter makes no contact between a static body and anything but a dynamic one; saying so here spares its test.</summary>
     static bool NeverInContact(MotionType a, MotionType b) =>

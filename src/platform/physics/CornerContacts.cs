@@ -1,7 +1,5 @@
-using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using SolveFlags = Jitter2.Dynamics.ContactData.SolveMode;
 
 namespace Quillop.Platform;
 
@@ -26,13 +24,13 @@ internal static class CornerContacts
     };
 
     /// <summary>Whether the pair is one this class answers for; if so, its contacts (if any) are already registered.</summary>
-    public static bool TryCollide(World world, RigidBodyShape a, RigidBodyShape b)
+    public static bool TryCollide(in ContactSink sink, RigidBodyShape a, RigidBodyShape b)
     {
         if (a.ShapeId > b.ShapeId) (a, b) = (b, a);
         if (!BoxFrame.TryOf(a, a.RigidBody.Position, a.RigidBody.Orientation, out var boxA)
             || !BoxFrame.TryOf(b, b.RigidBody.Position, b.RigidBody.Orientation, out var boxB)) return false;
-        if (IsSmallBeside(boxA, boxB)) Collide(world, a, boxA, b, boxB, smallFirst: true);
-        else if (IsSmallBeside(boxB, boxA)) Collide(world, a, boxA, b, boxB, smallFirst: false);
+        if (IsSmallBeside(boxA, boxB)) Collide(sink, a, boxA, b, boxB, smallFirst: true);
+        else if (IsSmallBeside(boxB, boxA)) Collide(sink, a, boxA, b, boxB, smallFirst: false);
         else return false;
         return true;
     }
@@ -45,7 +43,7 @@ internal static class CornerContacts
     /// <summary>Jitter keeps this many contacts a pair; the deepest are the ones that must hold.</summary>
     const int MostContacts = 4;
 
-    static void Collide(World world, RigidBodyShape first, in BoxFrame firstBox, RigidBodyShape second, in BoxFrame secondBox, bool smallFirst)
+    static void Collide(in ContactSink sink, RigidBodyShape first, in BoxFrame firstBox, RigidBodyShape second, in BoxFrame secondBox, bool smallFirst)
     {
         ref readonly BoxFrame small = ref smallFirst ? ref firstBox : ref secondBox;
         ref readonly BoxFrame large = ref smallFirst ? ref secondBox : ref firstBox;
@@ -61,7 +59,7 @@ internal static class CornerContacts
             // Sunk past its centre (a fast fall, or made inside): one push along the centre line, with no turn in it.
             float reach = small.ExtentAlong(normal);
             JVector deepest = small.Center - normal * reach, onFace = small.Center + normal * centreDepth;
-            Register(world, first, second, smallFirst, deepest, onFace, normal);
+            Register(sink, first, second, smallFirst, deepest, onFace, normal);
             return;
         }
 
@@ -87,21 +85,21 @@ internal static class CornerContacts
         for (int i = 0; i < count; i++)
         {
             JVector corner = large.ToWorld(points[i]);
-            Register(world, first, second, smallFirst, corner, corner + normal * depths[i], normal);
+            Register(sink, first, second, smallFirst, corner, corner + normal * depths[i], normal);
         }
     }
 
     /// <param name="onSmall">The small box's point deepest in.</param>
     /// <param name="onLarge">Where it leaves the large box's face.</param>
     /// <param name="normal">Out of the large box, toward the small one.</param>
-    static void Register(World world, RigidBodyShape first, RigidBodyShape second, bool smallFirst, JVector onSmall, JVector onLarge, JVector normal)
+    static void Register(in ContactSink sink, RigidBodyShape first, RigidBodyShape second, bool smallFirst, JVector onSmall, JVector onLarge, JVector normal)
     {
         if (smallFirst)
         {
             JVector towardLarge = -normal;
-            world.RegisterContact(first.ShapeId, second.ShapeId, first.RigidBody, second.RigidBody, in onSmall, in onLarge, in towardLarge, SolveFlags.None);
+            sink.Add(first.ShapeId, second.ShapeId, first.RigidBody, second.RigidBody, in onSmall, in onLarge, in towardLarge);
         }
-        else world.RegisterContact(first.ShapeId, second.ShapeId, first.RigidBody, second.RigidBody, in onLarge, in onSmall, in normal, SolveFlags.None);
+        else sink.Add(first.ShapeId, second.ShapeId, first.RigidBody, second.RigidBody, in onLarge, in onSmall, in normal);
     }
 
     /// <summary>Whether a point lies within a face's extent across it, whatever its depth.</summary>

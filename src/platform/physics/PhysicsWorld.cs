@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly ShapeOwners owners = new();
     readonly List<Collider> subtree = new();
     readonly TriggerTracker triggers;
+    readonly ContactFilter filter;
     readonly ContactQueue contacts = new();
     int nextColliderId;
     int pass = 1;
@@ -37,7 +38,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         UseSolverSettings(world);
-        var filter = new ContactFilter(world, owners, ignoredGroups);
+        filter = new ContactFilter(world, owners, ignoredGroups);
         world.BroadPhaseFilter = filter;
         world.DynamicTree.Filter = filter.MayPair;
         recordBeginCollide = RecordBeginCollide;
@@ -57,7 +58,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     /// <summary>Steps on Jitter's worker threads; results stay the same bit for bit, since the solve mode is deterministic.</summary>
-    public bool MultiThreaded { get; set; }
+    public bool MultiThreaded { get => filter.Concurrent; set => filter.Concurrent = value; }
 
     internal World Jitter => world;
 

@@ -1,7 +1,5 @@
-using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using SolveFlags = Jitter2.Dynamics.ContactData.SolveMode;
 
 namespace Quillop.Platform;
 
@@ -16,23 +14,23 @@ namespace Quillop.Platform;
 internal static class SphereContacts
 {
     /// <summary>Whether the pair is one this class answers for; if so, its contact (if any) is already registered.</summary>
-    public static bool TryCollide(World world, RigidBodyShape a, RigidBodyShape b)
+    public static bool TryCollide(in ContactSink sink, RigidBodyShape a, RigidBodyShape b)
     {
         if (a.ShapeId > b.ShapeId) (a, b) = (b, a);
         if (a is SphereShape sa)
         {
-            if (b is SphereShape sb) { SphereSphere(world, sa, sb); return true; }
-            if (BoxFrame.IsBox(b)) { SphereBox(world, sa, b, sphereFirst: true); return true; }
+            if (b is SphereShape sb) { SphereSphere(sink, sa, sb); return true; }
+            if (BoxFrame.IsBox(b)) { SphereBox(sink, sa, b, sphereFirst: true); return true; }
         }
         else if (b is SphereShape sb && BoxFrame.IsBox(a))
         {
-            SphereBox(world, sb, a, sphereFirst: false);
+            SphereBox(sink, sb, a, sphereFirst: false);
             return true;
         }
         return false;
     }
 
-    static void SphereSphere(World world, SphereShape a, SphereShape b)
+    static void SphereSphere(in ContactSink sink, SphereShape a, SphereShape b)
     {
         JVector ca = a.RigidBody.Position, cb = b.RigidBody.Position;
         JVector d = cb - ca;
@@ -42,10 +40,10 @@ internal static class SphereContacts
         float dist = MathF.Sqrt(distSq);
         JVector normal = dist > 1e-6f ? d * (1f / dist) : JVector.UnitY;
         JVector pa = ca + normal * a.Radius, pb = cb - normal * b.Radius;
-        world.RegisterContact(a.ShapeId, b.ShapeId, a.RigidBody, b.RigidBody, in pa, in pb, in normal, SolveFlags.None);
+        sink.Add(a.ShapeId, b.ShapeId, a.RigidBody, b.RigidBody, in pa, in pb, in normal);
     }
 
-    static void SphereBox(World world, SphereShape sphere, RigidBodyShape boxShape, bool sphereFirst)
+    static void SphereBox(in ContactSink sink, SphereShape sphere, RigidBodyShape boxShape, bool sphereFirst)
     {
         var body = boxShape.RigidBody;
         BoxFrame.TryOf(boxShape, body.Position, body.Orientation, out var box);
@@ -74,8 +72,8 @@ internal static class SphereContacts
         if (sphereFirst)
         {
             JVector toBox = -normal;
-            world.RegisterContact(sphere.ShapeId, boxShape.ShapeId, sphere.RigidBody, body, in onSphere, in onBox, in toBox, SolveFlags.None);
+            sink.Add(sphere.ShapeId, boxShape.ShapeId, sphere.RigidBody, body, in onSphere, in onBox, in toBox);
         }
-        else world.RegisterContact(boxShape.ShapeId, sphere.ShapeId, body, sphere.RigidBody, in onBox, in onSphere, in normal, SolveFlags.None);
+        else sink.Add(boxShape.ShapeId, sphere.ShapeId, body, sphere.RigidBody, in onBox, in onSphere, in normal);
     }
 }

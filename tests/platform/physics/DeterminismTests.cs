@@ -6,7 +6,9 @@ public class DeterminismTests
 {
     /// <summary>
     /// Jitter gives the same results single- and multi-threaded only in its deterministic solve mode, so this also
-    /// guards that setting: in its regular mode the two runs part within a few steps.
+    /// guards that setting: in its regular mode the two runs part within a few steps. Multi-threaded, the layer's own
+    /// contacts (balls, and small shards on large boxes) go in through Jitter's locking registration, single-threaded
+    /// without the locks: the two must register alike.
     /// </summary>
     [Fact]
     public void The_same_500_sphere_scene_gives_identical_positions_single_and_multi_threaded()
@@ -35,12 +37,20 @@ public class DeterminismTests
             var at = new Vec3(random.Range(-2.6f, 2.6f), 0.3f + i * 0.02f, random.Range(-2.6f, 2.6f));
             balls.Add(f.Ball("Ball", at, 0.2f));
         }
-        f.Steps(150);
-        var bits = new int[balls.Count * 7];
-        for (int i = 0; i < balls.Count; i++)
+        var bodies = new List<Collider>(balls);
+        for (int i = 0; i < 40; i++)
         {
-            var p = balls[i].Transform.Position;
-            var q = balls[i].Transform.Rotation.q;
+            var shard = f.Make("Shard", new Vec3(random.Range(-2.6f, 2.6f), 11 + i * 0.05f, random.Range(-2.6f, 2.6f)));
+            shard.Transform.Rotation = Quat.Euler(new Vec3(random.Range(0f, 90f), random.Range(0f, 90f), 0));
+            shard.AddComponent<RigidBody>();
+            bodies.Add(shard.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.15f, 0.05f, 0.1f)));
+        }
+        f.Steps(150);
+        var bits = new int[bodies.Count * 7];
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var p = bodies[i].Transform.Position;
+            var q = bodies[i].Transform.Rotation.q;
             float[] values = { p.x, p.y, p.z, q.X, q.Y, q.Z, q.W };
             for (int k = 0; k < 7; k++) bits[i * 7 + k] = BitConverter.SingleToInt32Bits(values[k]);
         }
