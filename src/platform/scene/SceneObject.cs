@@ -161,11 +161,10 @@ public sealed class SceneObject
     public T? GetComponent<T>() where T : class
     {
         bool exact = SealedType<T>.Is;
-        var type = typeof(T);
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if ((exact ? c.GetType() == type : c is T) && !c.Destroyed) return Unsafe.As<T>(c);
+            if ((exact ? c.GetType() == typeof(T) : c is T) && !c.Destroyed) return Unsafe.As<T>(c);
         }
         return null;
     }
@@ -182,11 +181,10 @@ public sealed class SceneObject
     /// which in shared generic code is a look-up of its own.</param>
     void AddComponentsTo<T>(List<T> into, bool exact) where T : class
     {
-        var type = typeof(T);
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if ((exact ? c.GetType() == type : c is T) && !c.Destroyed) into.Add(Unsafe.As<T>(c));
+            if ((exact ? c.GetType() == typeof(T) : c is T) && !c.Destroyed) into.Add(Unsafe.As<T>(c));
         }
     }
 
