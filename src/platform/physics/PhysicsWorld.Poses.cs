@@ -53,16 +53,30 @@ public sealed partial class PhysicsWorld
         else RefreshShape(c);
     }
 
+    /// <summary>
+    /// The links that did not rest through the last step, in the order of <see cref="links"/>: all the trigger pass
+    /// looks at, found by the write-back's own walk. Null when a body was taken out after it, which reorders the links.
+    /// </summary>
+    List<BodyLink>? StirredLinks => faultsTakenOut ? null : stirred;
+    readonly List<BodyLink> stirred = new();
+    bool faultsTakenOut;
+
     void WriteBack()
     {
+        stirred.Clear();
         for (int i = 0; i < links.Count; i++)
         {
             var link = links[i];
-            if (link.Component is not { } rb) continue;
+            if (link.Component is not { } rb)
+            {
+                if (!link.IsResting(pass)) stirred.Add(link);
+                continue;
+            }
             var body = link.Body!;
             bool active = body.IsActive;
             link.MovedByStep = active || link.WasActive;
             link.WasActive = active;
+            if (!link.IsResting(pass)) stirred.Add(link);
             var t = link.Object.Transform;
             if (rb.IsKinematic)
             {
@@ -88,6 +102,7 @@ public sealed partial class PhysicsWorld
             }
             link.PoseVersion = t.WorldVersion;
         }
+        faultsTakenOut = faults.Count > 0;
         TakeOutFaults();
     }
 

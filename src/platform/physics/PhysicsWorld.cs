@@ -74,7 +74,8 @@ public sealed partial class PhysicsWorld : EngineSystem
             SyncFromScene(dt);
             world.Step(dt, MultiThreaded);
             WriteBack();
-            triggers.Pass(triggerColliders, links, pass, contacts);
+            triggers.Pass(triggerColliders, StirredLinks ?? links, pass, contacts);
+            stirred.Clear();
             QueueCollisions();
             pass++;
         }
