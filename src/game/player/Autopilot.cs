@@ -36,8 +36,7 @@ public sealed class Autopilot : Behaviour
     readonly List<MulBall> multipliers = new();
     readonly List<Behaviour> found = new();
     readonly List<(float x, float worth)> ahead = new();
-    // The levels of the last look and their tree versions: while neither changed, another walk would find the same.
-    (SceneObject? level, int version) lookedCurrent, lookedBehind;
+    readonly LevelWalk currentWalk = new(), behindWalk = new();
     Vec2 pointer;
     bool held;
     int steps;
@@ -156,20 +155,17 @@ public sealed class Autopilot : Behaviour
 
     /// <summary>
     /// The live balls, multipliers and stop lines in the level being run and the one built ahead or left behind, in
-    /// one walk of each level.
+    /// the order one walk of each level finds them; the lists stand while nothing in either level changed.
     /// </summary>
     void Look()
     {
         var game = GameController.instance;
-        var current = game.currentLevel is { Destroyed: false } c ? c : null;
-        var behind = game.destroyLevel is { Destroyed: false } b ? b : null;
-        (SceneObject?, int) nowCurrent = (current, current?.TreeVersion ?? 0), nowBehind = (behind, behind?.TreeVersion ?? 0);
-        if (nowCurrent == lookedCurrent && nowBehind == lookedBehind) return;
-        lookedCurrent = nowCurrent;
-        lookedBehind = nowBehind;
+        bool currentChanged = currentWalk.Refresh(game.currentLevel is { Destroyed: false } current ? current : null);
+        bool behindChanged = behindWalk.Refresh(game.destroyLevel is { Destroyed: false } behind ? behind : null);
+        if (!currentChanged && !behindChanged) return;
         found.Clear();
-        current?.GetComponentsInChildren(found);
-        behind?.GetComponentsInChildren(found);
+        currentWalk.AddTo(found);
+        behindWalk.AddTo(found);
         balls.Clear();
         multipliers.Clear();
         stops.Clear();
@@ -184,5 +180,52 @@ public sealed class Autopilot : Behaviour
         }
         // The scratch list must not keep destroyed objects alive.
         found.Clear();
+    }
+
+    /// <summary>
+    /// The behaviours a search of one level finds, in the search's order, kept per piece (each child of the level's
+    /// root) with the piece's tree version: a look walks again only the pieces that changed since the last, such as
+    /// the bin whose balls are being counted.
+    /// </summary>
+    sealed class LevelWalk
+    {
+        SceneObject? level;
+        int version;
+        readonly List<Behaviour> own = new();
+        readonly List<(SceneObject piece, int version, List<Behaviour> found)> pieces = new();
+
+        /// <returns>Whether the level or anything in it changed since the last refresh.</returns>
+        public bool Refresh(SceneObject? now)
+        {
+            if (now == level && (now is null || now.TreeVersion == version)) return false;
+            level = now;
+            version = now?.TreeVersion ?? 0;
+            own.Clear();
+            if (now is null || !now.ActiveInHierarchy)
+            {
+                pieces.Clear();
+                return true;
+            }
+            now.GetComponents(own);
+            var children = now.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                var piece = children[i];
+                if (i < pieces.Count && pieces[i].piece == piece && pieces[i].version == piece.TreeVersion) continue;
+                var list = i < pieces.Count ? pieces[i].found : new List<Behaviour>();
+                list.Clear();
+                piece.GetComponentsInChildren(list);
+                if (i < pieces.Count) pieces[i] = (piece, piece.TreeVersion, list);
+                else pieces.Add((piece, piece.TreeVersion, list));
+            }
+            pieces.RemoveRange(children.Count, pieces.Count - children.Count);
+            return true;
+        }
+
+        public void AddTo(List<Behaviour> into)
+        {
+            into.AddRange(own);
+            for (int i = 0; i < pieces.Count; i++) into.AddRange(pieces[i].found);
+        }
     }
 }
