@@ -94,7 +94,7 @@ static class Program
         return 0;
     }
 
-    static Engine MakeEngine(DesktopServices services, int seed, (int width, int height) firstSize, string folder, out ReplayRecorder recorder)
+    static HostedEngine MakeEngine(DesktopServices services, int seed, (int width, int height) firstSize, string folder, out ReplayRecorder recorder)
     {
         var engine = new Engine(services.Services, seed);
         // The screen the host builds the scene for, set first so the recording starts from it.
@@ -102,6 +102,6 @@ static class Program
         recorder = new ReplayRecorder(engine, new ReplayFolder(folder), ProgramVersion.Text, seed, SceneCatalog.StartScene);
         LastResort.Watch(engine, seed, recorder);
         SceneCatalog.Register(engine);
-        return engine;
+        return HostedEngine.Over(services, engine);
     }
 }
