@@ -44,6 +44,7 @@ sealed partial class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The face is rasterised on another thread while the window opens; only its upload needs the window.
         var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
+        var icon = Task.Run(WindowIcon.DrawForWindow);
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -69,6 +70,7 @@ sealed partial class DesktopHost : IDisposable
             renderer = new Renderer(textures, new LabelRenderer(font));
             scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
             ui = new UiRenderer(textures, font);
+            WindowIcon.SetOnWindow(icon.GetAwaiter().GetResult());
         }
         catch
         {
@@ -106,7 +108,6 @@ sealed partial class DesktopHost : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.SetOnWindow();
         Raylib.SetWindowMinSize(180, 320);
         // The portrait default takes what the monitor comfortably has; a size asked for is only shrunk to fit it.
         FitToMonitor(options.Size is null ? WindowFit.UsableShare : 1f, width, height);

@@ -59,17 +59,18 @@ static class Program
 
     static int RunWindow(DesktopOptions options, string folder)
     {
-        var settingsFile = new WindowSettingsFile(folder, Console.Error);
+        // The services read the player's files while the window opens. They start first: the store they load comes
+        // before the engine, and the engine before its scene, the longest chain of the start-up.
+        var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
+        var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
+        // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
+        _ = Task.Run(PhysicsWarmup.Run);
+        var settingsFile = new WindowSettingsFile(folder);
         var saved = settingsFile.Load();
         bool sizeGiven = options.Size is not null;
         // Tool runs (a frame count, a staged moment, a screenshot) leave the player's window settings alone.
         bool keepsSettings = options is { Frames: null, SceneState: null, ScreenshotPath: null };
         options = WindowPlacement.WithSavedSize(options, saved);
-        var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
-        // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
-        _ = Task.Run(PhysicsWarmup.Run);
-        // The services read the player's files while the window opens; the engine is made once both are done.
-        var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         try
         {
             int seed = options.SceneState is null ? Environment.TickCount : SceneStateDriver.Seed;
