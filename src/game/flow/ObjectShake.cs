@@ -35,7 +35,7 @@ public sealed class ObjectShake : Behaviour
         tempObje.SetActive(false);
         while (elapsed < duration)
         {
-            tempPos = Jitter.Around(Random, orignalPosition, speed, isX, isY, isZ);
+            tempPos = Tremble.Around(Random, orignalPosition, speed, isX, isY, isZ);
             Transform.LocalPosition = tempPos;
             elapsed += Time.DeltaTime;
             yield return null;

@@ -85,7 +85,7 @@ public sealed class BallControl : Behaviour
         orignalPosition = Transform.LocalPosition;
         while (elapsed < duration)
         {
-            tempPos = Jitter.Around(Random, orignalPosition, speed, isX, isY, isZ);
+            tempPos = Tremble.Around(Random, orignalPosition, speed, isX, isY, isZ);
             Transform.LocalPosition = tempPos;
             elapsed += Time.DeltaTime;
             yield return null;

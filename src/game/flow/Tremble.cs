@@ -3,7 +3,7 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>The shake step shared by shaking objects and balls about to burst: a random offset on the chosen axes.</summary>
-public static class Jitter
+public static class Tremble
 {
     public static Vec3 Around(GameRandom random, Vec3 origin, float amount, bool x, bool y, bool z)
     {
