@@ -1,5 +1,5 @@
 using Quillop.Platform;
-using Quillop.Tests.Game;
+using Quillop.Bot;
 
 namespace Quillop.Bench;
 

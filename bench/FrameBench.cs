@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quillop.Platform;
-using Quillop.Tests.Game;
+using Quillop.Bot;
 
 namespace Quillop.Bench;
 
