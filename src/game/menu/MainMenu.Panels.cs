@@ -6,8 +6,6 @@ namespace Quillop;
 /// <summary>The information panel, the quit panel with its rate-us stars, the privacy-policy consent and the demo button.</summary>
 public sealed partial class MainMenu
 {
-    const string InformationOpen = "Information", InformationCloseState = "InformationReturn";
-
     /// <summary>Opens or closes the information panel; a press within 0.5 s of the last accepted one only sends its event.</summary>
     public void InformationClick()
     {
@@ -19,14 +17,14 @@ public sealed partial class MainMenu
         if (isInformation)
         {
             isInformation = false;
-            animator.Play(InformationCloseState);
+            animator.Play(SceneNames.InformationReturn);
             StartRoutine(InformationClose());
         }
         else
         {
             isInformation = true;
             InformationPanel.SetActive(true);
-            animator.Play(InformationOpen);
+            animator.Play(SceneNames.Information);
         }
     }
 

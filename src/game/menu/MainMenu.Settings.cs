@@ -6,8 +6,6 @@ namespace Quillop;
 /// <summary>The settings pop-over and its three toggles. The store keeps each setting inverted: 1 means off, absent or 0 on.</summary>
 public sealed partial class MainMenu
 {
-    const string SettingOpen = "SettingBtn", SettingClose = "SettingBtnReturn";
-
     /// <summary>Each toggle from its stored key, in the order vibration, sound, music, with the pictures of its state.</summary>
     void SetUpToggles()
     {
@@ -122,14 +120,14 @@ public sealed partial class MainMenu
         if (isSetting)
         {
             isSetting = false;
-            animator.Play(SettingClose);
+            animator.Play(SceneNames.SettingBtnReturn);
             StartRoutine(SettingpanelClose());
         }
         else
         {
             isSetting = true;
             settingPanel.SetActive(true);
-            animator.Play(SettingOpen);
+            animator.Play(SceneNames.SettingBtn);
         }
     }
 

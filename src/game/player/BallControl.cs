@@ -46,13 +46,13 @@ public sealed class BallControl : Behaviour
     {
         var o = other.SceneObject;
         var game = GameController.instance;
-        if (o.Tag == "BallCounter")
+        if (o.Tag == SceneNames.BallCounter)
         {
             if (game.isSound) touchSound.PlayOneShot(ballDropMusic);
             BallBlast(0.2f);
         }
-        if (o.Tag == "Gear") BurstOnGear(game.colorNo);
-        if (o.Tag == "Player" && !isTouchPlay)
+        if (o.Tag == SceneNames.Gear) BurstOnGear(game.colorNo);
+        if (o.Tag == SceneNames.Player && !isTouchPlay)
         {
             isTouchPlay = true;
             if (game.isSound) touchSound.Play();
@@ -73,7 +73,7 @@ public sealed class BallControl : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.SceneObject.Tag == "CheckPointBase") objRigid.Velocity = Vec3.zero;
+        if (collision.SceneObject.Tag == SceneNames.CheckPointBase) objRigid.Velocity = Vec3.zero;
     }
 
     /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
