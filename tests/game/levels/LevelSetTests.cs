@@ -1,5 +1,4 @@
 using Quillop.Bot;
-using Quillop.Platform;
 using Quillop.Tests.Stress;
 
 namespace Quillop.Tests.Game;
