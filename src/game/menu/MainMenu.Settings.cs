@@ -110,38 +110,11 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Opens or closes the settings pop-over; a press within 0.5 s of the last accepted one only sends its event.</summary>
-    public void SettingClick()
-    {
-        GameServices.LogEvent("Setting_Button_Click");
-        if (issettingStop) return;
-        btnSoundPlay();
-        StartRoutine(SettingFalse());
-        var animator = settingPanel.GetComponent<Animator>()!;
-        if (isSetting)
-        {
-            isSetting = false;
-            animator.Play(SceneNames.SettingBtnReturn);
-            StartRoutine(SettingpanelClose());
-        }
-        else
-        {
-            isSetting = true;
-            settingPanel.SetActive(true);
-            animator.Play(SceneNames.SettingBtn);
-        }
-    }
+    public void SettingClick() =>
+        TogglePopOver("Setting_Button_Click", issettingStop, SettingFalse, ref isSetting, settingPanel, SceneNames.SettingBtn, SceneNames.SettingBtnReturn,
+            SettingpanelClose);
 
-    IEnumerator SettingFalse()
-    {
-        issettingStop = true;
-        yield return Wait.RealSeconds(0.5f);
-        issettingStop = false;
-    }
+    IEnumerator SettingFalse() => LockButton(locked => issettingStop = locked);
 
-    /// <summary>Hides the pop-over once its closing animation has played.</summary>
-    IEnumerator SettingpanelClose()
-    {
-        yield return Wait.RealSeconds(0.4f);
-        settingPanel.SetActive(false);
-    }
+    IEnumerator SettingpanelClose() => HideAfterClosing(settingPanel);
 }
