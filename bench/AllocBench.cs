@@ -1,5 +1,5 @@
-using Quillop.Platform;
 using Quillop.Bot;
+using Quillop.Platform;
 
 namespace Quillop.Bench;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Quillop.Platform;
 using Quillop.Bot;
+using Quillop.Platform;
 
 namespace Quillop.Bench;
 

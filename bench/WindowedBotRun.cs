@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Quillop.Bot;
 using Quillop.Desktop;
 using Quillop.Platform;
-using Quillop.Bot;
 
 namespace Quillop.Bench;
 
