@@ -51,8 +51,6 @@ public sealed class SceneObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
@@ -167,12 +165,6 @@ public sealed class SceneObject
             if ((exact ? c.GetType() == typeof(T) : c is T) && !c.Destroyed) return Unsafe.As<T>(c);
         }
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public void GetComponents<T>(List<T> into) where T : class => AddComponentsTo(into, SealedType<T>.Is);
