@@ -74,7 +74,7 @@ sealed class Renderer : IDisposable
         View = new ViewProjection(cameraWorld, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         DrawSky(camera, Vector3.TransformNormal(Vector3.UnitZ, cameraWorld), width, height);
         if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
-        FillBatches(blend);
+        FillBatches(new ViewFrustum(View.ViewProjectionMatrix), blend);
 
         Begin3D(View);
         SetFrameUniforms(View, world.Light, camera);
@@ -137,15 +137,23 @@ sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>raylib takes column-vector matrices: each drawn pose is transposed on the way in.</summary>
-    void FillBatches(float blend)
+    /// <summary>
+    /// Each batch's members that may show in <paramref name="view"/>; raylib takes column-vector matrices, so each drawn
+    /// pose is transposed on the way in.
+    /// </summary>
+    void FillBatches(ViewFrustum view, float blend)
     {
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
+            var (min, max) = b.Mesh.Bounds;
+            Vector3 lower = new(min.x, min.y, min.z), upper = new(max.x, max.y, max.z);
             int n = 0;
             for (int k = 0; k < b.Members.Count; k++)
-                b.Matrices[n++] = Matrix4x4.Transpose(DrawPose.WorldMatrix(b.Members[k].Transform, blend));
+            {
+                var world = DrawPose.WorldMatrix(b.Members[k].Transform, blend);
+                if (view.MayShow(world, lower, upper)) b.Matrices[n++] = Matrix4x4.Transpose(world);
+            }
             b.Count = n;
         }
     }
