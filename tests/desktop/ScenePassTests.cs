@@ -42,7 +42,7 @@ public class ScenePassTests
     {
         var engine = new Engine();
         engine.RegisterScene("Pass", Build);
-        using var host = new DesktopHost(new DesktopOptions { Size = (W, H), TargetFps = 0, RenderScale = RenderScaleMode.Full }, engine, "Pass", TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (W, H), TargetFps = 0, RenderScale = RenderScaleMode.Full }, () => new HostedEngine(engine), "Pass", TextWriter.Null);
         for (int i = 0; i < 5; i++) host.RunFrame();
         string path = ScreenshotPath("scene-pass.png");
         host.ScreenshotNextFrame = path;
