@@ -6,8 +6,11 @@ namespace Quillop.Bench;
 
 /// <summary>
 /// Every frame of the reference bot's play of the twelve levels, headless: each level from the play control to its
-/// end, then the scene reload that the finish panel's restart makes. The bot's own move is made outside the timed
-/// frame. The physics step is timed by two systems placed just before and just after the physics world in the
+/// end, then the finish panel's restart with the advert it opens, closed as soon as it offers its close button, and
+/// the scene reload. The bot's own move is made outside the timed frame. The game asks the desktop program's
+/// application for its memory collections, so a level's destroy costs here what it costs the player; each level's
+/// scene is built, as the program's first one is, before a full collection that leaves play the garbage of play
+/// alone. The physics step is timed by two systems placed just before and just after the physics world in the
 /// engine's system order.
 /// </summary>
 static class FrameBench
@@ -24,12 +27,13 @@ static class FrameBench
         var worst = new List<(double ms, string what)>();
         for (int level = 1; level <= LevelSet.Templates.Length; level++)
         {
-            using var run = new BotRun(level, Seed, beforeScene: engine =>
+            using var run = new BotRun(level, Seed, application: new DesktopApplication(), beforeScene: engine =>
             {
                 engine.GetSystem<PhysicsClock.Start>();
                 engine.GetSystem<PhysicsWorld>();
                 engine.GetSystem<PhysicsClock.Stop>();
             });
+            DesktopApplication.CompactMemory();
             var stop = run.Host.Engine.GetSystem<PhysicsClock.Stop>();
             void Timed(string what)
             {
@@ -39,6 +43,7 @@ static class FrameBench
                 stop.Elapsed = 0;
                 int young = GC.CollectionCount(0), older = GC.CollectionCount(1), oldest = GC.CollectionCount(2);
                 long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                var paused = GC.GetTotalPauseDuration();
                 long t0 = Stopwatch.GetTimestamp();
                 run.Host.Step();
                 double ms = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
@@ -46,7 +51,8 @@ static class FrameBench
                 if (stop.Elapsed > 0) physics.Add(stop.Elapsed);
                 string kind = run.Host.Engine.SceneLoads != loads ? "scene reload" : LevelTrees.Changed(levels, run.Game) ? "level spawn or destroy" : what;
                 if (GC.CollectionCount(0) != young)
-                    kind += $", with a garbage collection of generation {(GC.CollectionCount(2) != oldest ? 2 : GC.CollectionCount(1) != older ? 1 : 0)}";
+                    kind += $", with a garbage collection of generation {(GC.CollectionCount(2) != oldest ? 2 : GC.CollectionCount(1) != older ? 1 : 0)}"
+                        + $" that paused the game {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.00} ms";
                 compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
                 if (compiled > 0) kind += $", {compiled} methods compiled";
                 worst.Add((ms, $"level {level} frame {run.Host.Frames}: {kind}"));
@@ -55,7 +61,12 @@ static class FrameBench
             string end = run.Completed ? "finished" : run.Failed ? "game over" : "time limit";
             int loadsBefore = run.Host.Engine.SceneLoads;
             run.Game.btnRestart1("levelfinish");
-            for (int f = 0; f < ReloadLimitSeconds / BotRun.StepTime && run.Host.Engine.SceneLoads == loadsBefore; f++) Timed("restart");
+            for (int f = 0; f < ReloadLimitSeconds / BotRun.StepTime && run.Host.Engine.SceneLoads == loadsBefore; f++)
+            {
+                Timed("restart");
+                run.Host.CloseAdvert();
+            }
+            if (run.Host.Engine.SceneLoads == loadsBefore) throw new InvalidOperationException($"level {level}: the restart did not reload the scene");
             for (int f = 0; f < 10; f++) Timed("after the reload");
             Console.WriteLine($"level {level}: {end} at frame {run.Host.Frames}");
         }

@@ -62,10 +62,31 @@ public sealed class DesktopApplication : IApplication
     public void Quit() => Engine.Current.Quit();
 
     /// <summary>
-    /// A full collection that also compacts the large-object heap and hands the freed memory back to the system: the
-    /// big arrays (pictures, sounds) that outlive their scratch buffers would otherwise leave the heap holding the gaps.
+    /// What the game asks for in play (a level is destroyed as the runner leaves it, or by a scene reload): a full
+    /// collection on the runtime's background thread. A blocking one, compacting, stopped the game for 15 ms and more
+    /// at a moment the player sees; the background one pauses it for a few.
     /// </summary>
+    /// <remarks>
+    /// Requests that come while the last one's collection is likely still running (a reload destroys two levels in
+    /// one frame) are served by it rather than starting another.
+    /// </remarks>
     public void RequestMemoryCollection()
+    {
+        double now = clock();
+        if (now - lastCollection < CollectionCoalesceSeconds) return;
+        lastCollection = now;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    const double CollectionCoalesceSeconds = 1;
+    double lastCollection = double.NegativeInfinity;
+
+    /// <summary>
+    /// A full blocking collection that also compacts the large-object heap and hands the freed memory back to the
+    /// system, for a moment no one sees (start-up, before the first frame): the big arrays (pictures, sounds) that
+    /// outlive their scratch buffers would otherwise leave the heap holding the gaps.
+    /// </summary>
+    public static void CompactMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
