@@ -8,7 +8,8 @@ namespace Quillop.Bench;
 /// Every frame of the reference bot's play of the twelve levels, headless: each level from the play control to its
 /// end, then the finish panel's restart with the advert it opens, closed as soon as it offers its close button, and
 /// the scene reload. The bot's own move is made outside the timed frame. The game asks the desktop program's
-/// application for its memory collections, so a level's destroy costs here what it costs the player; each level's
+/// application for its memory collections, started before the next frame as the program starts them and timed
+/// with it, so a level's destroy costs here what it costs the player; each level's
 /// scene is built, as the program's first one is, before a full collection that leaves play the garbage of play
 /// alone. The physics step is timed by two systems placed just before and just after the physics world in the
 /// engine's system order.
@@ -27,7 +28,8 @@ static class FrameBench
         var worst = new List<(double ms, string what)>();
         for (int level = 1; level <= LevelSet.Templates.Length; level++)
         {
-            using var run = new BotRun(level, Seed, application: new DesktopApplication(), beforeScene: engine =>
+            var application = new DesktopApplication();
+            using var run = new BotRun(level, Seed, application: application, beforeScene: engine =>
             {
                 engine.GetSystem<PhysicsClock.Start>();
                 engine.GetSystem<PhysicsWorld>();
@@ -45,6 +47,8 @@ static class FrameBench
                 long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 var paused = GC.GetTotalPauseDuration();
                 long t0 = Stopwatch.GetTimestamp();
+                // Where the program starts it: between the frame that asked and this one.
+                application.CollectRequestedMemory();
                 run.Host.Step();
                 double ms = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
                 frames.Add(ms);

@@ -198,6 +198,7 @@ sealed partial class DesktopHost : IDisposable
         if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
         Engine.Frame(options.FrameTime ?? 1.0 / 60);
         audio.Update();
+        CollectRequestedMemory();
         return true;
     }
 
@@ -243,9 +244,13 @@ sealed partial class DesktopHost : IDisposable
         Raylib.EndDrawing();
         renderer.EndFrame();
         Pace(now, drawn);
+        CollectRequestedMemory();
         if (Frames == 1) afterFirstFrame?.Invoke();
         return !last;
     }
+
+    /// <summary>Once the frame is on screen: the memory collection the game asked for in it, if it did.</summary>
+    void CollectRequestedMemory() => (Engine.Services.Application as DesktopApplication)?.CollectRequestedMemory();
 
     /// <summary>
     /// Hands the frame's work time to the dynamic resolution and waits out the rest of the frame's share of a second.

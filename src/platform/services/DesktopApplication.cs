@@ -17,14 +17,17 @@ public sealed class DesktopApplication : IApplication
 
     readonly SystemLinkOpener opener;
     readonly Func<double> clock;
+    readonly Action collect;
     readonly ConcurrentQueue<string> unopened = new();
     string? notice;
     double noticeUntil;
 
-    /// <param name="clock">Seconds on a steady clock; the notice's expiry is measured on it.</param>
-    public DesktopApplication(SystemLinkOpener? opener = null, Func<double>? clock = null)
+    /// <param name="clock">Seconds on a steady clock; the notice's expiry and the spacing of collections are measured on it.</param>
+    /// <param name="collect">Starts a memory collection; the runtime's full background collection by default.</param>
+    public DesktopApplication(SystemLinkOpener? opener = null, Func<double>? clock = null, Action? collect = null)
     {
         this.opener = opener ?? new SystemLinkOpener();
+        this.collect = collect ?? (static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
         var watch = Stopwatch.StartNew();
         this.clock = clock ?? (() => watch.Elapsed.TotalSeconds);
     }
@@ -63,24 +66,30 @@ public sealed class DesktopApplication : IApplication
 
     /// <summary>
     /// What the game asks for in play (a level is destroyed as the runner leaves it, or by a scene reload): a full
-    /// collection on the runtime's background thread. A blocking one, compacting, stopped the game for 15 ms and more
-    /// at a moment the player sees; the background one pauses it for a few.
+    /// collection on the runtime's background thread, started by <see cref="CollectRequestedMemory"/> once the frame
+    /// that asked is done. A blocking one, compacting, stopped the game for 15 ms and more at a moment the player
+    /// sees; started inside the frame, even a background one slowed a reload's build by as much again.
     /// </summary>
-    /// <remarks>
-    /// Requests that come while the last one's collection is likely still running (a reload destroys two levels in
-    /// one frame) are served by it rather than starting another.
-    /// </remarks>
-    public void RequestMemoryCollection()
+    public void RequestMemoryCollection() => collectionRequested = true;
+
+    /// <summary>
+    /// Starts the collection the game asked for since the last one, if it did: the host calls this between frames.
+    /// Requests in one frame (a reload destroys two levels) are served by one collection; one that comes while the
+    /// last is likely still running waits for a later call rather than stop the game until that one ends.
+    /// </summary>
+    public void CollectRequestedMemory()
     {
+        if (!collectionRequested) return;
         double now = clock();
-        if (now - lastCollection < CollectionCoalesceSeconds) return;
+        if (now - lastCollection < CollectionSpacingSeconds) return;
+        collectionRequested = false;
         lastCollection = now;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        collect();
     }
 
-    const double CollectionCoalesceSeconds = 1;
+    const double CollectionSpacingSeconds = 1;
+    bool collectionRequested;
     double lastCollection = double.NegativeInfinity;
-
     /// <summary>
     /// A full blocking collection that also compacts the large-object heap and hands the freed memory back to the
     /// system, for a moment no one sees (start-up, before the first frame): the big arrays (pictures, sounds) that
