@@ -89,7 +89,7 @@ static class FrameBench
                 engine.GetSystem<PhysicsWorld>();
                 engine.GetSystem<PhysicsClock.Stop>();
             });
-            DesktopApplication.CompactMemory();
+            application.CompactMemory();
             stop = run.Host.Engine.GetSystem<PhysicsClock.Stop>();
             return run;
         }

@@ -146,7 +146,7 @@ sealed partial class DesktopHost : IDisposable
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
         // adds the GPU's copies on top of it.
-        DesktopApplication.CompactMemory();
+        (engine.Services.Application as DesktopApplication)?.CompactMemory();
     }
 
     public Engine Engine { get; }

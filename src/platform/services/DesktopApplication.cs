@@ -95,7 +95,7 @@ public sealed class DesktopApplication : IApplication
     /// system, for a moment no one sees (start-up, before the first frame): the big arrays (pictures, sounds) that
     /// outlive their scratch buffers would otherwise leave the heap holding the gaps.
     /// </summary>
-    public static void CompactMemory()
+    public void CompactMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
