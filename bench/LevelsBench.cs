@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using Quillop;
-using Quillop.Tests.Game;
+using Quillop.Bot;
 
 namespace Quillop.Bench;
 

@@ -1,4 +1,3 @@
-using Quillop.Platform;
 using System.Runtime.ExceptionServices;
 
 namespace Quillop.Desktop;
@@ -11,31 +10,31 @@ namespace Quillop.Desktop;
 sealed class StartSceneBuild
 {
     readonly Thread thread;
-    Engine? engine;
+    HostedEngine? built;
     ExceptionDispatchInfo? failure;
 
-    public StartSceneBuild(Func<Engine> build)
+    public StartSceneBuild(Func<HostedEngine> build)
     {
         thread = new Thread(() =>
         {
-            try { engine = build(); }
+            try { built = build(); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
         }) { Name = "start scene build", IsBackground = true };
         thread.Start();
     }
 
     /// <summary>The built engine once the build has finished; rethrows what it failed with.</summary>
-    public Engine Result()
+    public HostedEngine Result()
     {
         thread.Join();
         failure?.Throw();
-        return engine!;
+        return built!;
     }
 
     /// <summary>Waits for the build to end, whatever it ended with; the engine if it was made, else null.</summary>
-    public Engine? WaitQuietly()
+    public HostedEngine? WaitQuietly()
     {
         thread.Join();
-        return engine;
+        return built;
     }
 }

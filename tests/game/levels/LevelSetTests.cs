@@ -1,4 +1,4 @@
-using Quillop.Platform;
+using Quillop.Bot;
 using Quillop.Tests.Stress;
 
 namespace Quillop.Tests.Game;
