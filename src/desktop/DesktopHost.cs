@@ -128,7 +128,7 @@ sealed partial class DesktopHost : IDisposable
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
         // adds the GPU's copies on top of it.
-        engine.Services.Application.RequestMemoryCollection();
+        (engine.Services.Application as DesktopApplication)?.CompactMemory();
     }
 
     public Engine Engine { get; }
@@ -183,6 +183,7 @@ sealed partial class DesktopHost : IDisposable
         if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
         Engine.Frame(options.FrameTime ?? 1.0 / 60);
         audio.Update();
+        CollectRequestedMemory();
         return true;
     }
 
@@ -233,9 +234,13 @@ sealed partial class DesktopHost : IDisposable
         PassTimes?.Mark();
         renderer.EndFrame();
         Pace(now, drawn);
+        CollectRequestedMemory();
         if (Frames == 1) afterFirstFrame?.Invoke();
         return !last;
     }
+
+    /// <summary>Once the frame is on screen: the memory collection the game asked for in it, if it did.</summary>
+    void CollectRequestedMemory() => (Engine.Services.Application as DesktopApplication)?.CollectRequestedMemory();
 
     /// <summary>
     /// Hands the frame's work time to the dynamic resolution and waits out the rest of the frame's share of a second.
