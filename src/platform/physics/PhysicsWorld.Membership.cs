@@ -3,9 +3,9 @@ namespace Quillop.Platform;
 // Joining and leaving: colliders and bodies queue here and take effect at the next step or query.
 public sealed partial class PhysicsWorld
 {
-    internal void Join(Collider c)
+    internal void Join(ColliderBinding c)
     {
-        RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
+        RefuseNonFinite(c.SceneObject, c.Collider.Center, c.Collider.GetType().Name);
         if (disposed) return;
         c.World = this;
         if (c.Id == 0) c.Id = ++nextColliderId;
@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
         pendingBodies.Add(rb);
     }
 
-    internal void Leave(Collider c)
+    internal void Leave(ColliderBinding c)
     {
         if (c.World != this) return;
         c.World = null;
@@ -57,11 +57,11 @@ public sealed partial class PhysicsWorld
         RemoveLink(link);
     }
 
-    internal void Reshape(Collider c) => Enqueue(c, rebuild: false);
+    internal void Reshape(ColliderBinding c) => Enqueue(c, rebuild: false);
 
-    internal void Rebuild(Collider c) => Enqueue(c, rebuild: true);
+    internal void Rebuild(ColliderBinding c) => Enqueue(c, rebuild: true);
 
-    internal void MaterialChanged(Collider c)
+    internal void MaterialChanged(ColliderBinding c)
     {
         if (c.Link is { } link) MarkDirty(link);
     }
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
             $"{kind} on '{o.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
     }
 
-    void Enqueue(Collider c, bool rebuild)
+    void Enqueue(ColliderBinding c, bool rebuild)
     {
         if (rebuild) c.NeedsRebuild = true;
         if (c.Pending || c.World != this) return;

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A moved collider may have been reparented onto another body, or rescaled.</summary>
-    void Recheck(Collider c)
+    void Recheck(ColliderBinding c)
     {
         if (c.Shape is null) return;
         var home = NearestBody(c);

@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
             // A new body takes over the colliders below it that had a farther home.
             subtree.Clear();
             rb.SceneObject.GetComponentsInChildren(subtree);
-            for (int j = 0; j < subtree.Count; j++) Enqueue(subtree[j], rebuild: false);
+            for (int j = 0; j < subtree.Count; j++) Enqueue(subtree[j].Binding, rebuild: false);
         }
         // The scratch list must not keep colliders alive once their objects are destroyed.
         subtree.Clear();
@@ -63,7 +63,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts a collider on the body it belongs to now, building its shape, or refreshes its shape in place.</summary>
-    void Resolve(Collider c)
+    void Resolve(ColliderBinding c)
     {
         var target = NearestBody(c) ?? (c.Link is { IsStatic: true } own ? own : CreateStaticLink(c));
         if (c.Link != target)
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld
         MarkDirty(target);
     }
 
-    BodyLink? NearestBody(Collider c)
+    BodyLink? NearestBody(ColliderBinding c)
     {
         for (var o = c.SceneObject; o is not null; o = o.Parent)
             if (o.GetComponent<RigidBody>() is { World: not null, Link: { } link } rb && rb.World == this) return link;
@@ -112,7 +112,7 @@ public sealed partial class PhysicsWorld
         MarkDirty(link);
     }
 
-    BodyLink CreateStaticLink(Collider c)
+    BodyLink CreateStaticLink(ColliderBinding c)
     {
         var link = new BodyLink(c.SceneObject, null, movedPoses);
         NewBody(link, c.Transform).MotionType = JMotion.Static;
@@ -160,9 +160,9 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < link.Colliders.Count; i++)
         {
             var c = link.Colliders[i];
-            if (c.IsTrigger || c.Shape is null) continue;
-            friction = Math.Max(friction, c.Material.Friction);
-            bounciness = Math.Max(bounciness, c.Material.Bounciness);
+            if (c.Collider.IsTrigger || c.Shape is null) continue;
+            friction = Math.Max(friction, c.Collider.Material.Friction);
+            bounciness = Math.Max(bounciness, c.Collider.Material.Bounciness);
             solid = true;
         }
         body.Friction = solid ? friction : PhysicMaterial.Default.Friction;

@@ -7,11 +7,11 @@ namespace Quillop.Platform;
 // Each collider's Jitter shape: built on its body, refreshed in place as the collider grows or moves, taken off again.
 public sealed partial class PhysicsWorld
 {
-    void AttachShape(Collider c)
+    void AttachShape(ColliderBinding c)
     {
         var link = c.Link!;
         ShapePose(c, link, out var scale, out var offset, out var rotation);
-        var primitive = c.CreatePrimitive(scale);
+        var primitive = c.Collider.CreatePrimitive(scale);
         RigidBodyShape shape = IsOrigin(offset, rotation)
             ? primitive
             : new TransformedShape(primitive, offset.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
@@ -24,19 +24,19 @@ public sealed partial class PhysicsWorld
         c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
         // Known before Jitter sees the shape, since the broad-phase filter looks it up.
         owners.Add(shape, c);
-        c.CountedAsTrigger = c.IsTrigger;
+        c.CountedAsTrigger = c.Collider.IsTrigger;
         if (c.CountedAsTrigger)
         {
             link.Triggers++;
             triggerColliders.Add(c);
         }
-        c.CountedGroup = c.CollisionGroup is { } group ? GroupNumber(group) : 0;
+        c.CountedGroup = c.Collider.CollisionGroup is { } group ? GroupNumber(group) : 0;
         if (c.CountedGroup != 0) link.Grouped++;
         link.Body!.AddShape(shape, MassMode.Preserve);
         link.MovedPass = pass;
     }
 
-    void DetachShape(Collider c)
+    void DetachShape(ColliderBinding c)
     {
         if (c.Shape is not { } shape) return;
         var link = c.Link!;
@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Updates size and placement in place, so ongoing contacts survive a growing or moving collider.</summary>
-    void RefreshShape(Collider c)
+    void RefreshShape(ColliderBinding c)
     {
         var link = c.Link!;
         ShapePose(c, link, out var scale, out var offset, out var rotation);
@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
         bool resized = c.SizeChanged || !Same(scale, c.AppliedScale);
         bool moved = !Same(offset, c.AppliedOffset) || rotation.q != c.AppliedRotation.q;
         if (!resized && !moved) return;
-        if (resized) c.ResizePrimitive(c.Primitive!, scale);
+        if (resized) c.Collider.ResizePrimitive(c.Primitive!, scale);
         if (wrapped)
         {
             var placed = (TransformedShape)c.Shape!;
@@ -91,11 +91,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The collider's world scale and its shape's place in its body's (unscaled) frame.</summary>
-    static void ShapePose(Collider c, BodyLink link, out Vec3 scale, out Vec3 offset, out Quat rotation)
+    static void ShapePose(ColliderBinding c, BodyLink link, out Vec3 scale, out Vec3 offset, out Quat rotation)
     {
         var t = c.Transform;
         scale = t.LossyScale;
-        Vec3 local = Vec3.Scale(c.Center, scale);
+        Vec3 local = Vec3.Scale(c.Collider.Center, scale);
         if (c.SceneObject == link.Object)
         {
             offset = local;

@@ -28,7 +28,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     readonly Dictionary<long, Tracked> pairs = new();
     readonly List<ColliderPair> entered = new(), ended = new();
     readonly List<IDynamicTreeProxy> candidates = new();
-    readonly List<Collider> moving = new();
+    readonly List<ColliderBinding> moving = new();
     // Their boxes side by side, for the tight loop of every resting trigger.
     readonly JBoundingBox[] movingBoxes = new JBoundingBox[MostMovingScanned];
     /// <summary>The box around everything in <see cref="moving"/>.</summary>
@@ -38,7 +38,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     const int MostMovingScanned = 128;
 
     /// <summary>Finds this step's pairs and queues the exits, then the enters, each in key order.</summary>
-    public void Pass(List<Collider> triggers, List<BodyLink> links, int pass, ContactQueue queue)
+    public void Pass(List<ColliderBinding> triggers, List<BodyLink> links, int pass, ContactQueue queue)
     {
         entered.Clear();
         moving.Clear();
@@ -82,7 +82,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     }
 
     /// <summary>A collider left the world: its pairs end now, with an exit unless their enter was never delivered.</summary>
-    public void RemovePairsOf(Collider c, ContactQueue queue)
+    public void RemovePairsOf(ColliderBinding c, ContactQueue queue)
     {
         if (c.TriggerPairs == 0) return;
         ended.Clear();
@@ -102,7 +102,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     static bool BothRest(in ColliderPair pair, int pass) =>
         pair.A.Link is { } a && a.IsResting(pass) && pair.B.Link is { } b && b.IsResting(pass);
 
-    void Collect(Collider trigger, int pass)
+    void Collect(ColliderBinding trigger, int pass)
     {
         var box = trigger.Shape!.WorldBoundingBox;
         candidates.Clear();
@@ -111,7 +111,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     }
 
     /// <summary>The tree's candidates for a resting trigger, less those that rest too: the moving colliders whose boxes touch its own.</summary>
-    void CollectAmongMoving(Collider trigger, int pass)
+    void CollectAmongMoving(ColliderBinding trigger, int pass)
     {
         var box = trigger.Shape!.WorldBoundingBox;
         var boxes = movingBoxes.AsSpan(0, moving.Count);
@@ -119,7 +119,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
             if (!JBoundingBox.Disjoint(boxes[i], box)) Consider(trigger, moving[i].Shape!, pass);
     }
 
-    void Consider(Collider trigger, IDynamicTreeProxy candidate, int pass)
+    void Consider(ColliderBinding trigger, IDynamicTreeProxy candidate, int pass)
     {
         var shape = trigger.Shape!;
         var link = trigger.Link!;
