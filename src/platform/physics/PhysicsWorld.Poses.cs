@@ -10,7 +10,6 @@ public sealed partial class PhysicsWorld
     bool FollowTransform(BodyLink link, JBody body)
     {
         var t = link.Object.Transform;
-        // Reading the version keeps the world pose, so the next change here or above is announced again.
         int version = t.WorldVersion;
         if (version == link.PoseVersion) return true;
         link.PoseVersion = version;

@@ -129,8 +129,8 @@ public sealed partial class PhysicsWorld
         if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation)) Place(body, position, rotation);
         else faults.Add(link);
         link.Body = body;
+        t.Watch(link.QueuePoseLook);
         link.PoseVersion = t.WorldVersion;
-        t.PoseChanged += link.QueuePoseLook;
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld
         if (link.Body is { } body) world.Remove(body);
         link.Body = null;
         if (link.Index < 0) return;
-        link.Object.Transform.PoseChanged -= link.QueuePoseLook;
+        link.Object.Transform.Unwatch(link.QueuePoseLook);
         if (link.ChildColliders) childColliderLinks.Remove(link);
         var last = links[^1];
         links[link.Index] = last;

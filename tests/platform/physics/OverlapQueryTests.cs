@@ -62,6 +62,7 @@ public class OverlapQueryTests
     [InlineData("grandparent")]
     [InlineData("grandparent twice, the parent read between")]
     [InlineData("new parent")]
+    [InlineData("new parent, moved after a step")]
     [InlineData("grandparent, after a step")]
     public void A_static_collider_on_a_child_goes_wherever_what_holds_it_is_moved(string move)
     {
@@ -87,6 +88,11 @@ public class OverlapQueryTests
             case "new parent":
                 other.Transform.Position = target;
                 held.SceneObject.SetParent(other, keepWorldPose: false);
+                break;
+            case "new parent, moved after a step":
+                held.SceneObject.SetParent(other);
+                f.Steps(1);
+                other.Transform.Position = target + new Vec3(0, 0, 10);
                 break;
             case "grandparent, after a step":
                 top.Transform.Position = target;
