@@ -24,13 +24,12 @@ static class FrameBench
         var worst = new List<(double ms, string what)>();
         for (int level = 1; level <= LevelSet.Templates.Length; level++)
         {
+            var stop = new PhysicsClock.Stop();
             using var run = new BotRun(level, Seed, beforeScene: engine =>
             {
-                engine.GetSystem<PhysicsClock.Start>();
-                engine.GetSystem<PhysicsWorld>();
-                engine.GetSystem<PhysicsClock.Stop>();
+                engine.AddSystem(new PhysicsClock.Start(), before: engine.PhysicsWorld);
+                engine.AddSystem(stop);
             });
-            var stop = run.Host.Engine.GetSystem<PhysicsClock.Stop>();
             void Timed(string what)
             {
                 var levels = LevelTrees.Of(run.Game);

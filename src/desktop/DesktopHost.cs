@@ -140,8 +140,8 @@ sealed partial class DesktopHost : IDisposable
 
     static void StartScene(Engine engine, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
     {
-        engine.GetSystem<UiSystem>().TextMeasurer = measurer;
-        engine.GetSystem<AudioSystem>().Backend = audio;
+        engine.UiSystem.TextMeasurer = measurer;
+        engine.AudioSystem.Backend = audio;
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
@@ -224,7 +224,7 @@ sealed partial class DesktopHost : IDisposable
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, width, height);
         FocusRingView.Draw(Engine, height);
-        if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
+        AdOverlayView.Draw(Engine.AdsSdk, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app)
         {
             app.ShowUnopenedLinks();

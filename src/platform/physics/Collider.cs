@@ -86,7 +86,7 @@ public abstract class Collider : Component
         Binding.World?.Reshape(Binding);
     }
 
-    protected internal override void OnEnable() => Engine.GetSystem<PhysicsWorld>().Join(Binding);
+    protected internal override void OnEnable() => Engine.PhysicsWorld.Join(Binding);
 
     protected internal override void OnDisable() => Binding.World?.Leave(Binding);
 
