@@ -51,7 +51,7 @@ sealed class LeftBehind
             if (body.Tag is not BodyLink link) continue;
             if (link.Object.Destroyed) found.Add($"physics body of '{link.Object.Name}'");
             foreach (var c in link.Colliders)
-                if (c.Collider.Destroyed || c.SceneObject.Destroyed) found.Add($"collider on '{c.SceneObject.Name}'");
+                if (c.Destroyed || c.SceneObject.Destroyed) found.Add($"collider on '{c.SceneObject.Name}'");
         }
         return found;
     }

@@ -33,7 +33,7 @@ internal sealed class BodyLink
     public readonly RigidBody? Component;
     /// <summary>Null once the body was taken out for a pose that is not a number; its colliders then wait, parked.</summary>
     public JBody? Body;
-    public readonly List<ColliderBinding> Colliders = new();
+    public readonly List<Collider> Colliders = new();
     /// <summary>Place in the world's list of links, -1 when out of it.</summary>
     public int Index = -1;
     /// <summary>The object's <see cref="Transform.WorldVersion"/> when the body last matched its pose.</summary>
@@ -57,5 +57,5 @@ internal sealed class BodyLink
     public bool IsResting(int pass) => MovedPass != pass && (IsStatic || !MovedByStep);
 
     /// <summary>The body's object when it differs from the collider's own, so contacts reach both.</summary>
-    public SceneObject? BodyObjectFor(ColliderBinding c) => Component is { } rb && rb.SceneObject != c.SceneObject ? rb.SceneObject : null;
+    public SceneObject? BodyObjectFor(Collider c) => Component is { } rb && rb.SceneObject != c.SceneObject ? rb.SceneObject : null;
 }

@@ -30,7 +30,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            Binding.World?.Rebuild(Binding);
+            Binding.World?.Rebuild(this);
         }
     }
 
@@ -47,7 +47,7 @@ public abstract class Collider : Component
             if (string.IsNullOrEmpty(value)) value = null;
             if (string.Equals(collisionGroup, value, StringComparison.Ordinal)) return;
             collisionGroup = value;
-            Binding.World?.Rebuild(Binding);
+            Binding.World?.Rebuild(this);
         }
     }
 
@@ -68,7 +68,7 @@ public abstract class Collider : Component
         set
         {
             material = value ?? PhysicMaterial.Default;
-            Binding.World?.MaterialChanged(Binding);
+            Binding.World?.MaterialChanged(this);
         }
     }
 
@@ -76,19 +76,17 @@ public abstract class Collider : Component
     public RigidBody? AttachedRigidBody => Binding.Link?.Component;
 
     /// <summary>The physics world's state for this collider; the world owns it.</summary>
-    internal readonly ColliderBinding Binding;
-
-    private protected Collider() { Binding = new ColliderBinding(this); }
+    internal ColliderBinding Binding;
 
     private protected void Reshape()
     {
         Binding.SizeChanged = true;
-        Binding.World?.Reshape(Binding);
+        Binding.World?.Reshape(this);
     }
 
-    protected internal override void OnEnable() => Engine.PhysicsWorld.Join(Binding);
+    protected internal override void OnEnable() => Engine.PhysicsWorld.Join(this);
 
-    protected internal override void OnDisable() => Binding.World?.Leave(Binding);
+    protected internal override void OnDisable() => Binding.World?.Leave(this);
 
     /// <summary>The Jitter shape at the given world scale, centred on the collider's centre.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vec3 scale);

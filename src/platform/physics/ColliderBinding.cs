@@ -6,9 +6,9 @@ namespace Quillop.Platform;
 /// The physics world's side of one collider: its place in the world and what the world last built for it. Only the
 /// world writes it, except <see cref="SizeChanged"/>, which the collider raises when its own size changes.
 /// </summary>
-internal sealed class ColliderBinding(Collider collider)
+/// <remarks>Held by value in the collider, so binding one costs no object of its own and no extra hop.</remarks>
+internal struct ColliderBinding
 {
-    public readonly Collider Collider = collider;
     /// <summary>The world it is in; null while out of one.</summary>
     public PhysicsWorld? World;
     /// <summary>Join order in its world, so contacts and query results come in a deterministic order.</summary>
@@ -32,7 +32,4 @@ internal sealed class ColliderBinding(Collider collider)
     public int CountedGroup;
     /// <summary>Trigger pairs this collider is in, so leaving skips the pair scan when it is in none.</summary>
     public int TriggerPairs;
-
-    public SceneObject SceneObject => Collider.SceneObject;
-    public Transform Transform => Collider.Transform;
 }

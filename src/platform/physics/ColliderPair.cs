@@ -4,25 +4,28 @@ namespace Quillop.Platform;
 internal readonly struct ColliderPair
 {
     public readonly long Key;
-    public readonly ColliderBinding A, B;
+    public readonly Collider A, B;
     public readonly SceneObject? BodyA, BodyB;
 
-    ColliderPair(long key, ColliderBinding a, ColliderBinding b)
+    ColliderPair(long key, Collider a, Collider b)
     {
         Key = key;
         A = a;
         B = b;
-        BodyA = a.Link?.BodyObjectFor(a);
-        BodyB = b.Link?.BodyObjectFor(b);
+        BodyA = a.Binding.Link?.BodyObjectFor(a);
+        BodyB = b.Binding.Link?.BodyObjectFor(b);
     }
 
-    public static long KeyOf(ColliderBinding x, ColliderBinding y) =>
-        x.Id < y.Id ? ((long)x.Id << 32) | (uint)y.Id : ((long)y.Id << 32) | (uint)x.Id;
+    public static long KeyOf(Collider x, Collider y)
+    {
+        int idX = x.Binding.Id, idY = y.Binding.Id;
+        return idX < idY ? ((long)idX << 32) | (uint)idY : ((long)idY << 32) | (uint)idX;
+    }
 
-    public static ColliderPair Of(ColliderBinding x, ColliderBinding y) =>
-        x.Id < y.Id ? new(KeyOf(x, y), x, y) : new(KeyOf(x, y), y, x);
+    public static ColliderPair Of(Collider x, Collider y) =>
+        x.Binding.Id < y.Binding.Id ? new(KeyOf(x, y), x, y) : new(KeyOf(x, y), y, x);
 
-    public bool Involves(ColliderBinding c) => A == c || B == c;
+    public bool Involves(Collider c) => A == c || B == c;
 
     /// <summary>Contacts are delivered in key order, which depends only on the order colliders joined.</summary>
     public static readonly Comparison<ColliderPair> ByKey = static (p, q) => p.Key.CompareTo(q.Key);

@@ -40,7 +40,7 @@ internal sealed class ContactQueue
         return false;
     }
 
-    public void CancelCollisions(ColliderBinding collider)
+    public void CancelCollisions(Collider collider)
     {
         for (int i = next; i < queue.Count; i++)
         {
@@ -77,19 +77,19 @@ internal sealed class ContactQueue
         var p = c.Pair;
         if (c.Kind == Kind.CollisionEnter)
         {
-            var toA = new Collision(p.B.Collider);
+            var toA = new Collision(p.B);
             Collide(p.A.SceneObject, toA);
             if (p.BodyA is { } ba) Collide(ba, toA);
-            var toB = new Collision(p.A.Collider);
+            var toB = new Collision(p.A);
             Collide(p.B.SceneObject, toB);
             if (p.BodyB is { } bb) Collide(bb, toB);
             return;
         }
         bool enter = c.Kind == Kind.TriggerEnter;
-        Trigger(p.A.SceneObject, p.B.Collider, enter);
-        if (p.BodyA is { } a) Trigger(a, p.B.Collider, enter);
-        Trigger(p.B.SceneObject, p.A.Collider, enter);
-        if (p.BodyB is { } b) Trigger(b, p.A.Collider, enter);
+        Trigger(p.A.SceneObject, p.B, enter);
+        if (p.BodyA is { } a) Trigger(a, p.B, enter);
+        Trigger(p.B.SceneObject, p.A, enter);
+        if (p.BodyB is { } b) Trigger(b, p.A, enter);
     }
 
     /// <summary>

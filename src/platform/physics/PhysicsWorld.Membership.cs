@@ -3,12 +3,12 @@ namespace Quillop.Platform;
 // Joining and leaving: colliders and bodies queue here and take effect at the next step or query.
 public sealed partial class PhysicsWorld
 {
-    internal void Join(ColliderBinding c)
+    internal void Join(Collider c)
     {
-        RefuseNonFinite(c.SceneObject, c.Collider.Center, c.Collider.GetType().Name);
+        RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
         if (disposed) return;
-        c.World = this;
-        if (c.Id == 0) c.Id = ++nextColliderId;
+        c.Binding.World = this;
+        if (c.Binding.Id == 0) c.Binding.Id = ++nextColliderId;
         Enqueue(c, rebuild: false);
     }
 
@@ -20,16 +20,16 @@ public sealed partial class PhysicsWorld
         pendingBodies.Add(rb);
     }
 
-    internal void Leave(ColliderBinding c)
+    internal void Leave(Collider c)
     {
-        if (c.World != this) return;
-        c.World = null;
+        if (c.Binding.World != this) return;
+        c.Binding.World = null;
         if (disposed) return;
-        if (c.Link is { } link)
+        if (c.Binding.Link is { } link)
         {
             DetachShape(c);
             link.Colliders.Remove(c);
-            c.Link = null;
+            c.Binding.Link = null;
             if (link.IsStatic) RemoveLink(link);
             else MarkDirty(link);
         }
@@ -50,20 +50,20 @@ public sealed partial class PhysicsWorld
         {
             var c = link.Colliders[i];
             DetachShape(c);
-            c.Link = null;
+            c.Binding.Link = null;
             Enqueue(c, rebuild: true);
         }
         link.Colliders.Clear();
         RemoveLink(link);
     }
 
-    internal void Reshape(ColliderBinding c) => Enqueue(c, rebuild: false);
+    internal void Reshape(Collider c) => Enqueue(c, rebuild: false);
 
-    internal void Rebuild(ColliderBinding c) => Enqueue(c, rebuild: true);
+    internal void Rebuild(Collider c) => Enqueue(c, rebuild: true);
 
-    internal void MaterialChanged(ColliderBinding c)
+    internal void MaterialChanged(Collider c)
     {
-        if (c.Link is { } link) MarkDirty(link);
+        if (c.Binding.Link is { } link) MarkDirty(link);
     }
 
     static void RefuseNonFinite(SceneObject o, Vec3 center, string kind)
@@ -75,11 +75,11 @@ public sealed partial class PhysicsWorld
             $"{kind} on '{o.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
     }
 
-    void Enqueue(ColliderBinding c, bool rebuild)
+    void Enqueue(Collider c, bool rebuild)
     {
-        if (rebuild) c.NeedsRebuild = true;
-        if (c.Pending || c.World != this) return;
-        c.Pending = true;
+        if (rebuild) c.Binding.NeedsRebuild = true;
+        if (c.Binding.Pending || c.Binding.World != this) return;
+        c.Binding.Pending = true;
         pending.Add(c);
     }
 

@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
             if (candidates[i] is not RigidBodyShape shape || owners.Find(shape) is not { } collider) continue;
             JQuaternion orientation = shape.RigidBody.Orientation;
             JVector position = shape.RigidBody.Position;
-            if (ShapeOverlap.Test(probe, in c, in identity, shape, in position, in orientation)) results.Add(collider.Collider);
+            if (ShapeOverlap.Test(probe, in c, in identity, shape, in position, in orientation)) results.Add(collider);
         }
         results.Sort(ByJoinOrder);
         return results.Count;

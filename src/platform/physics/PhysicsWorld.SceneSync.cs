@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
             // A new body takes over the colliders below it that had a farther home.
             subtree.Clear();
             rb.SceneObject.GetComponentsInChildren(subtree);
-            for (int j = 0; j < subtree.Count; j++) Enqueue(subtree[j].Binding, rebuild: false);
+            for (int j = 0; j < subtree.Count; j++) Enqueue(subtree[j], rebuild: false);
         }
         // The scratch list must not keep colliders alive once their objects are destroyed.
         subtree.Clear();
@@ -48,8 +48,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < pending.Count; i++)
         {
             var c = pending[i];
-            c.Pending = false;
-            if (c.World == this) Resolve(c);
+            c.Binding.Pending = false;
+            if (c.Binding.World == this) Resolve(c);
         }
         pending.Clear();
 
@@ -63,19 +63,19 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts a collider on the body it belongs to now, building its shape, or refreshes its shape in place.</summary>
-    void Resolve(ColliderBinding c)
+    void Resolve(Collider c)
     {
-        var target = NearestBody(c) ?? (c.Link is { IsStatic: true } own ? own : CreateStaticLink(c));
-        if (c.Link != target)
+        var target = NearestBody(c) ?? (c.Binding.Link is { IsStatic: true } own ? own : CreateStaticLink(c));
+        if (c.Binding.Link != target)
         {
-            if (c.Link is { } old)
+            if (c.Binding.Link is { } old)
             {
                 DetachShape(c);
                 old.Colliders.Remove(c);
                 if (old.IsStatic) RemoveLink(old);
                 else MarkDirty(old);
             }
-            c.Link = target;
+            c.Binding.Link = target;
             target.Colliders.Add(c);
             if (c.SceneObject != target.Object && !target.ChildColliders && target.Index >= 0)
             {
@@ -83,18 +83,18 @@ public sealed partial class PhysicsWorld
                 childColliderLinks.Add(target);
             }
         }
-        else if (c.Shape is not null && !c.NeedsRebuild)
+        else if (c.Binding.Shape is not null && !c.Binding.NeedsRebuild)
         {
             RefreshShape(c);
             return;
         }
         else DetachShape(c);
-        c.NeedsRebuild = false;
+        c.Binding.NeedsRebuild = false;
         if (target.Body is not null) AttachShape(c);
         MarkDirty(target);
     }
 
-    BodyLink? NearestBody(ColliderBinding c)
+    BodyLink? NearestBody(Collider c)
     {
         for (var o = c.SceneObject; o is not null; o = o.Parent)
             if (o.GetComponent<RigidBody>() is { World: not null, Link: { } link } rb && rb.World == this) return link;
@@ -112,7 +112,7 @@ public sealed partial class PhysicsWorld
         MarkDirty(link);
     }
 
-    BodyLink CreateStaticLink(ColliderBinding c)
+    BodyLink CreateStaticLink(Collider c)
     {
         var link = new BodyLink(c.SceneObject, null, movedPoses);
         NewBody(link, c.Transform).MotionType = JMotion.Static;
@@ -160,9 +160,9 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < link.Colliders.Count; i++)
         {
             var c = link.Colliders[i];
-            if (c.Collider.IsTrigger || c.Shape is null) continue;
-            friction = Math.Max(friction, c.Collider.Material.Friction);
-            bounciness = Math.Max(bounciness, c.Collider.Material.Bounciness);
+            if (c.IsTrigger || c.Binding.Shape is null) continue;
+            friction = Math.Max(friction, c.Material.Friction);
+            bounciness = Math.Max(bounciness, c.Material.Bounciness);
             solid = true;
         }
         body.Friction = solid ? friction : PhysicMaterial.Default.Friction;

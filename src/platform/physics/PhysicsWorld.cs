@@ -21,10 +21,10 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Links carrying colliders on child objects, which may move under the body's own object.</summary>
     readonly List<BodyLink> childColliderLinks = new();
     readonly List<RigidBody> pendingBodies = new();
-    readonly List<ColliderBinding> pending = new();
+    readonly List<Collider> pending = new();
     readonly List<BodyLink> dirtyLinks = new();
     readonly List<BodyLink> faults = new();
-    readonly List<ColliderBinding> triggerColliders = new();
+    readonly List<Collider> triggerColliders = new();
     readonly ShapeOwners owners = new();
     readonly List<Collider> subtree = new();
     readonly TriggerTracker triggers;

@@ -9,17 +9,17 @@ namespace Quillop.Platform;
 /// </remarks>
 internal sealed class ShapeOwners
 {
-    readonly Dictionary<ulong, ColliderBinding> byId = new();
+    readonly Dictionary<ulong, Collider> byId = new();
 
-    public void Add(RigidBodyShape shape, ColliderBinding c) => byId[shape.ShapeId] = c;
+    public void Add(RigidBodyShape shape, Collider c) => byId[shape.ShapeId] = c;
 
     public void Remove(RigidBodyShape shape) => byId.Remove(shape.ShapeId);
 
-    public ColliderBinding? Find(RigidBodyShape shape)
+    public Collider? Find(RigidBodyShape shape)
     {
-        if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Shape == shape) return only;
+        if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Binding.Shape == shape) return only;
         return byId.GetValueOrDefault(shape.ShapeId);
     }
 
-    public ColliderBinding? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
+    public Collider? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
 }
