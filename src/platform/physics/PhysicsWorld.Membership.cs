@@ -7,6 +7,7 @@ public sealed partial class PhysicsWorld
     {
         RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
         if (disposed) return;
+        inUse = true;
         c.Binding.World = this;
         if (c.Binding.Id == 0) c.Binding.Id = ++nextColliderId;
         Enqueue(c, rebuild: false);
@@ -16,6 +17,7 @@ public sealed partial class PhysicsWorld
     {
         RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
         if (disposed) return;
+        inUse = true;
         rb.World = this;
         pendingBodies.Add(rb);
     }
