@@ -38,7 +38,8 @@ public sealed class Transform
 
     Action? poseChanged;
     /// <summary>Watchers (<see cref="Watch"/>) here and below, so a change walks down to every watched transform even where nothing is kept.</summary>
-    int watchersBelow;
+    /// <remarks>Two bytes fit beside the flags without making every transform larger; the count is checked.</remarks>
+    ushort watchersBelow;
 
     /// <summary>
     /// From now on every change that may move this transform's world pose (here, above, or a new parent) bumps its
@@ -64,7 +65,7 @@ public sealed class Transform
 
     static void AddWatchersUp(Transform? from, int delta)
     {
-        for (var t = from; t is not null; t = t.Parent) t.watchersBelow += delta;
+        for (var t = from; t is not null; t = t.Parent) t.watchersBelow = checked((ushort)(t.watchersBelow + delta));
     }
 
     void Changed()
