@@ -51,7 +51,7 @@ static class FrameBench
     {
         using var run = timed.Open(1, new Dictionary<string, int> { ["pluskey"] = 3 }, play: false);
         var menu = MainMenu.instance;
-        run.Host.Engine.GetSystem<UiSystem>().Refresh();
+        run.Host.Engine.UiSystem.Refresh();
         var shop = menu.mainPanel.Find("Shop Button")!.GetComponent<Button>()!.TargetImage!.ScreenRect.center;
         run.Host.SetPointer(true, shop);
         timed.Frame("shop opening", steer: false);
@@ -83,14 +83,14 @@ static class FrameBench
         {
             this.level = level;
             application = new DesktopApplication();
+            var clock = new PhysicsClock.Stop();
             run = new BotRun(level, Seed, stored: stored, application: application, play: play, beforeScene: engine =>
             {
-                engine.GetSystem<PhysicsClock.Start>();
-                engine.GetSystem<PhysicsWorld>();
-                engine.GetSystem<PhysicsClock.Stop>();
+                engine.AddSystem(new PhysicsClock.Start(), before: engine.PhysicsWorld);
+                engine.AddSystem(clock);
             });
             application.CompactMemory();
-            stop = run.Host.Engine.GetSystem<PhysicsClock.Stop>();
+            stop = clock;
             return run;
         }
 

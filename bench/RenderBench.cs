@@ -39,7 +39,7 @@ static class RenderBench
         }
         int frames = FramesPerRound * Rounds;
         double engineMs = engineSeconds * 1000 / frames, bareMs = bareSeconds * 1000 / frames;
-        var renderers = engine.GetSystem<RenderWorld>().Renderers;
+        var renderers = engine.RenderWorld.Renderers;
         int balls = renderers.Count(r => r.Mesh == Primitives.LowPolySphere);
         Console.WriteLine($"scene: {renderers.Count} renderers ({balls} balls), HUD and label, window {Width} x {Height}");
         Console.WriteLine($"bare raylib: {1000 / bareMs:0.0} fps ({bareMs:0.00} ms/frame)");
@@ -60,7 +60,7 @@ static class RenderBench
         public BareScene(Engine engine, Renderer renderer)
         {
             this.renderer = renderer;
-            var world = engine.GetSystem<RenderWorld>();
+            var world = engine.RenderWorld;
             camera = world.MainCamera!;
             view = renderer.View;
             light = world.Light!;

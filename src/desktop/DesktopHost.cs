@@ -122,8 +122,8 @@ sealed partial class DesktopHost : IDisposable
 
     static void StartScene(Engine engine, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
     {
-        engine.GetSystem<UiSystem>().TextMeasurer = measurer;
-        engine.GetSystem<AudioSystem>().Backend = audio;
+        engine.UiSystem.TextMeasurer = measurer;
+        engine.AudioSystem.Backend = audio;
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
@@ -213,7 +213,7 @@ sealed partial class DesktopHost : IDisposable
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, height);
         FocusRingView.Draw(Engine, height);
-        if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
+        AdOverlayView.Draw(Engine.AdsSdk, Engine.Screen, font.Font);
         if (application is { } app)
         {
             app.ShowUnopenedLinks();

@@ -62,7 +62,7 @@ sealed class Renderer : IDisposable
 
     public void Draw(Engine engine, int width, int height)
     {
-        var world = engine.FindSystem<RenderWorld>();
+        var world = engine.RenderWorld;
         var camera = world?.MainCamera;
         if (world is null || camera is null)
         {

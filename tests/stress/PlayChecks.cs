@@ -67,7 +67,7 @@ sealed class PlayChecks
     {
         var runner = PlayerMove.instance;
         bool running = runner.isfrontMove && runner.forwardSpeed > 0;
-        bool advert = engine.FindSystem<AdsSdk>() is { OverlayOpen: true };
+        bool advert = engine.AdsSdk is { OverlayOpen: true };
         if (!running && !advert)
         {
             ReachableButtons.Collect(engine, buttons, scratch);

@@ -61,11 +61,13 @@ public sealed class SceneObject
         Vec3 pos = Transform.Position;
         Quat rot = Transform.Rotation;
         Vec3 scale = Transform.LossyScale;
+        Transform.CountWatchersAbove(-1);
         if (Parent is { } old) old.children.Remove(this);
         else Engine.RemoveRoot(this);
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
         else Engine.AddRoot(this);
+        Transform.CountWatchersAbove(1);
         Transform.Forget();
         if (keepWorldPose)
         {
@@ -192,6 +194,7 @@ public sealed class SceneObject
 
     internal void DetachFromParent()
     {
+        Transform.CountWatchersAbove(-1);
         if (Parent is { } p) p.children.Remove(this);
         else Engine.RemoveRoot(this);
         Parent = null;

@@ -16,7 +16,7 @@ static class MenuSteps
 
     /// <summary>Click sounds played so far.</summary>
     public static int Clicks(this GameFixture game) =>
-        game.Engine.GetSystem<AudioSystem>().Recorder!.Plays.Count(p => p.Clip.Name == GameSounds.BtnClick.Name);
+        game.Engine.AudioSystem.Recorder!.Plays.Count(p => p.Clip.Name == GameSounds.BtnClick.Name);
 
     public static int Selections(this GameFixture game) => game.Haptics.Played.Count(k => k == HapticKind.Selection);
 
