@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quillop;
 
 namespace Quillop.Bench;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quillop;
 using Quillop.Tests.Game;
 
 namespace Quillop.Bench;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 using Quillop.Platform;
 using JMotion = Jitter2.Dynamics.MotionType;
 

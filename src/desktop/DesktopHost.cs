@@ -222,7 +222,7 @@ sealed partial class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         scenePass.Draw(Engine, width, height);
         PathDebugOverlay.Draw(Engine, renderer.View);
-        ui.Draw(Engine, width, height);
+        ui.Draw(Engine, height);
         FocusRingView.Draw(Engine, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
         if (Engine.Services.Application is DesktopApplication app)

@@ -1,5 +1,3 @@
-using Quillop.Platform;
-
 namespace Quillop.Desktop;
 
 /// <summary>

@@ -24,7 +24,7 @@ sealed class UiRenderer
         this.font = font;
     }
 
-    public void Draw(Engine engine, int windowWidth, int windowHeight)
+    public void Draw(Engine engine, int windowHeight)
     {
         var ui = engine.FindSystem<UiSystem>();
         if (ui is null) return;

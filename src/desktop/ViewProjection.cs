@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillop.Platform;
 
 namespace Quillop.Desktop;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quillop.Platform;
 using Xunit.Abstractions;
 
 namespace Quillop.Tests.Stress;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillop.Platform;
 
 namespace Quillop;

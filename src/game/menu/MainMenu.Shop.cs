@@ -1,5 +1,3 @@
-using Quillop.Platform;
-
 namespace Quillop;
 
 /// <summary>Opening and closing the shop panel: the banner and its space give way while it is open.</summary>

@@ -1,4 +1,3 @@
-using Quillop;
 using Quillop.Platform;
 
 namespace Quillop.Tests.Game;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Quillop;
 using Quillop.Platform;
 using Quillop.Tests.Platform;
 

@@ -1,5 +1,3 @@
-using Quillop;
-
 namespace Quillop.Tests.Game;
 
 public class SoundTests

@@ -1,5 +1,3 @@
-using Quillop;
-
 namespace Quillop.Tests.Game;
 
 /// <summary>Writes a clip as a 16-bit mono WAV, for listening to and measuring the generated sounds.</summary>

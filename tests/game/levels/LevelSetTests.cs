@@ -1,4 +1,3 @@
-using Quillop.Platform;
 using Quillop.Tests.Stress;
 
 namespace Quillop.Tests.Game;

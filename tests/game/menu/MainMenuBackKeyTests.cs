@@ -1,5 +1,3 @@
-using Quillop.Platform;
-
 namespace Quillop.Tests.Game;
 
 [Collection("Game")]

@@ -1,5 +1,4 @@
 using Quillop.Platform;
-using Quillop.Tests.Game;
 
 namespace Quillop.Tests.Game.Replay;
 

@@ -5,7 +5,7 @@ namespace Quillop.Tests.Platform;
 public class AnimatorTests
 {
     /// <summary>A runner that grows on "Scale" and shrinks back on "Reset", as the size pickup does.</summary>
-    static Animator Runner(Engine e, SceneObject body, List<string>? ends = null) =>
+    static Animator Runner(SceneObject body, List<string>? ends = null) =>
         body.AddComponent<Animator>(a =>
         {
             a.DefaultState = "Idle";
@@ -23,7 +23,7 @@ public class AnimatorTests
         using var host = new HeadlessHost();
         var body = host.Engine.Create("runner");
         var ends = new List<string>();
-        var animator = Runner(host.Engine, body, ends);
+        var animator = Runner(body, ends);
         host.Step();
         Assert.Equal("Idle", animator.CurrentStateName);
 
@@ -45,7 +45,7 @@ public class AnimatorTests
     {
         using var host = new HeadlessHost();
         var body = host.Engine.Create("runner");
-        var animator = Runner(host.Engine, body);
+        var animator = Runner(body);
         host.Step();
 
         animator.SetTrigger("Reset");

@@ -1,4 +1,3 @@
-using Quillop.Platform;
 using static Quillop.Sdf;
 
 namespace Quillop;
