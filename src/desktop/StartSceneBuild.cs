@@ -1,5 +1,5 @@
-using Quillop.Platform;
 using System.Runtime.ExceptionServices;
+using Quillop.Platform;
 
 namespace Quillop.Desktop;
 
@@ -16,12 +16,14 @@ sealed class StartSceneBuild
 
     public StartSceneBuild(Func<Engine> build)
     {
-        thread = new Thread(() =>
+        thread = new Thread(Build) { Name = "start scene build", IsBackground = true };
+        thread.Start();
+
+        void Build()
         {
             try { engine = build(); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
-        }) { Name = "start scene build", IsBackground = true };
-        thread.Start();
+        }
     }
 
     /// <summary>The built engine once the build has finished; rethrows what it failed with.</summary>
