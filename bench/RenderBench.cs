@@ -21,7 +21,7 @@ static class RenderBench
     {
         var engine = new Engine(new EngineServices());
         engine.RegisterScene(DemoScene.Name, DemoScene.Build);
-        using var host = new DesktopHost(new DesktopOptions { Size = (Width, Height), TargetFps = 0 }, engine, DemoScene.Name);
+        using var host = new DesktopHost(new DesktopOptions { Size = (Width, Height), TargetFps = 0 }, () => new HostedEngine(engine), DemoScene.Name);
         // The balls settle and fall asleep first, as they lie in a level before the runner reaches them.
         while (engine.Time.TimeSinceStart < 2 || host.Frames < WarmUpFrames) host.RunFrame();
         var bare = new BareScene(engine, host.Renderer);

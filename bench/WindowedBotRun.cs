@@ -17,7 +17,7 @@ sealed class WindowedBotRun : IDisposable
     readonly DesktopHost host;
     Autopilot? bot;
 
-    public WindowedBotRun(int width, int height, IApplication application, RenderScaleMode renderScale = RenderScaleMode.Auto, int seed = 1)
+    public WindowedBotRun(int width, int height, DesktopApplication application, RenderScaleMode renderScale = RenderScaleMode.Auto, int seed = 1)
     {
         var backing = new MemoryPrefsBacking();
         // A returning player, as the bot's headless runs have: first-run seeding would put the level back to 1.
@@ -30,7 +30,7 @@ sealed class WindowedBotRun : IDisposable
         }, seed);
         LevelData.isselectkey = false;
         GameScene.Register(Engine);
-        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime, RenderScale = renderScale }, Engine, GameScene.Name);
+        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime, RenderScale = renderScale }, () => new HostedEngine(Engine, application), GameScene.Name);
         host.BeforeFrame = Steer;
     }
 

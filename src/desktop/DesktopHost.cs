@@ -21,44 +21,20 @@ sealed partial class DesktopHost : IDisposable
     readonly UiRenderer ui;
     readonly UiFont font;
     readonly RaylibAudio audio;
+    readonly DesktopApplication? application;
+    readonly DesktopNetworkReachability? network;
     readonly Action? afterFirstFrame;
     double lastFrameAt;
     bool heldToRefresh;
     bool disposed;
 
     /// <summary>
-    /// Opens the window and the audio device, then builds <paramref name="startScene"/> in <paramref name="engine"/>
-    /// once <paramref name="contentReady"/> (content being made on other threads meanwhile) has finished;
-    /// <paramref name="afterFirstFrame"/> runs once the first frame is presented.
+    /// Opens the window and the audio device while <paramref name="makeEngine"/> makes the engine and its start scene
+    /// is built, on a thread of their own, once <paramref name="contentReady"/> (content being made on other threads
+    /// meanwhile) has finished; this thread owns the engine from then on. <paramref name="afterFirstFrame"/> runs once
+    /// the first frame is presented.
     /// </summary>
-    public DesktopHost(DesktopOptions options, Engine engine, string startScene, TextWriter? errors = null, Task? contentReady = null,
-        Action? afterFirstFrame = null)
-    {
-        this.options = options;
-        this.afterFirstFrame = afterFirstFrame;
-        errors ??= Console.Error;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The face is rasterised on another thread while the window opens; only its upload needs the window.
-        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
-        heldToRefresh = OpenWindow(options);
-        textures = new TextureUploads();
-        font = new UiFont(fontRaster.GetAwaiter().GetResult(), errors);
-        renderer = new Renderer(textures, new LabelRenderer(font));
-        scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
-        ui = new UiRenderer(textures, font);
-        audio = RaylibAudio.Open(errors);
-        Engine = engine;
-        if (engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
-        InputFeed.Feed(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        StartScene(engine, audio, new FontTextMeasurer(font.Font), contentReady, startScene);
-        lastFrameAt = clock.Elapsed.TotalSeconds;
-    }
-
-    /// <summary>
-    /// As the other constructor, with the engine made by <paramref name="makeEngine"/> and its start scene built on a
-    /// thread of their own while this one opens the window; this thread owns the engine from then on.
-    /// </summary>
-    public DesktopHost(DesktopOptions options, Func<Engine> makeEngine, string startScene, TextWriter? errors = null, Task? contentReady = null,
+    public DesktopHost(DesktopOptions options, Func<HostedEngine> makeEngine, string startScene, TextWriter? errors = null, Task? contentReady = null,
         Action? afterFirstFrame = null)
     {
         this.options = options;
@@ -66,7 +42,9 @@ sealed partial class DesktopHost : IDisposable
         // The console sets itself up on first use, which the window should not wait for.
         TextWriter Errors() => errors ?? Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The face is rasterised on another thread while the window opens; only its upload needs the window.
         var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
+        var icon = Task.Run(WindowIcon.DrawForWindow);
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
@@ -76,12 +54,12 @@ sealed partial class DesktopHost : IDisposable
             // The audio device needs nothing of the window, so it opens here while the window does, before the build,
             // and the scene's sounds go to it from the first.
             opened = RaylibAudio.Open(Errors());
-            var engine = makeEngine();
+            var hosted = makeEngine();
             var measurer = fontRaster.GetAwaiter().GetResult() is { } raster ? new FontTextMeasurer(raster) : builtInMeasurer.Task.GetAwaiter().GetResult();
             // The window's own size and density are handed over before the first frame; the layout follows them then.
-            engine.Screen.Set(width, height);
-            StartScene(engine, opened, measurer, contentReady, startScene);
-            return engine;
+            hosted.Engine.Screen.Set(width, height);
+            StartScene(hosted.Engine, opened, measurer, contentReady, startScene);
+            return hosted;
         });
         try
         {
@@ -92,26 +70,31 @@ sealed partial class DesktopHost : IDisposable
             renderer = new Renderer(textures, new LabelRenderer(font));
             scenePass = new ScaledScenePass(renderer) { Resolution = { Mode = options.StartingRenderScale } };
             ui = new UiRenderer(textures, font);
+            WindowIcon.SetOnWindow(icon.GetAwaiter().GetResult());
         }
         catch
         {
             // The build must not go on using the services once the caller, seeing this fail, releases them.
             builtInMeasurer.TrySetCanceled();
-            build.WaitQuietly()?.Dispose();
+            build.WaitQuietly()?.Engine.Dispose();
             opened?.Dispose();
             throw;
         }
+        HostedEngine game;
         try
         {
-            Engine = build.Result();
+            game = build.Result();
         }
         catch
         {
             opened?.Dispose();
             throw;
         }
+        Engine = game.Engine;
+        application = game.Application;
+        network = game.Network;
         audio = opened!;
-        if (Engine.Services.Application is DesktopApplication app) app.ClipboardWriter = Raylib.SetClipboardText;
+        if (application is not null) application.ClipboardWriter = Raylib.SetClipboardText;
         InputFeed.Feed(Engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         lastFrameAt = clock.Elapsed.TotalSeconds;
     }
@@ -125,7 +108,6 @@ sealed partial class DesktopHost : IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.SetOnWindow();
         Raylib.SetWindowMinSize(180, 320);
         // The portrait default takes what the monitor comfortably has; a size asked for is only shrunk to fit it.
         FitToMonitor(options.Size is null ? WindowFit.UsableShare : 1f, width, height);
@@ -225,7 +207,7 @@ sealed partial class DesktopHost : IDisposable
         ui.Draw(Engine, height);
         FocusRingView.Draw(Engine, height);
         if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
-        if (Engine.Services.Application is DesktopApplication app)
+        if (application is { } app)
         {
             app.ShowUnopenedLinks();
             NoticeView.Draw(app, Engine.Screen, font.Font);
@@ -267,15 +249,13 @@ sealed partial class DesktopHost : IDisposable
         {
             var resolution = scenePass.Resolution;
             resolution.Mode = resolution.Mode == RenderScaleMode.Auto ? RenderScaleMode.Full : RenderScaleMode.Auto;
-            if (Engine.Services.Application is DesktopApplication notices)
-                notices.ShowNotice(resolution.Mode == RenderScaleMode.Auto ? "Render scale: auto (F8 for full)" : "Render scale: full (F8 for auto)");
+            application?.ShowNotice(resolution.Mode == RenderScaleMode.Auto ? "Render scale: auto (F8 for full)" : "Render scale: full (F8 for auto)");
         }
         if (Raylib.IsKeyPressed(InputFeed.FullScreenKey)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(InputFeed.NetworkKey) && Engine.Services.Network is DesktopNetworkReachability network)
+        if (Raylib.IsKeyPressed(InputFeed.NetworkKey) && network is not null)
         {
             network.ToggleOffline();
-            if (Engine.Services.Application is DesktopApplication app)
-                app.ShowNotice(network.ForcedOffline ? "Network off (F9 to go back online)" : "Network back on");
+            application?.ShowNotice(network.ForcedOffline ? "Network off (F9 to go back online)" : "Network back on");
         }
     }
 

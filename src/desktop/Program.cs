@@ -59,17 +59,18 @@ static class Program
 
     static int RunWindow(DesktopOptions options, string folder)
     {
-        var settingsFile = new WindowSettingsFile(folder, Console.Error);
+        // The services read the player's files while the window opens. They start first: the store they load comes
+        // before the engine, and the engine before its scene, the longest chain of the start-up.
+        var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
+        var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
+        // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
+        _ = Task.Run(PhysicsWarmup.Run);
+        var settingsFile = new WindowSettingsFile(folder);
         var saved = settingsFile.Load();
         bool sizeGiven = options.Size is not null;
         // Tool runs (a frame count, a staged moment, a screenshot) leave the player's window settings alone.
         bool keepsSettings = options is { Frames: null, SceneState: null, ScreenshotPath: null };
         options = WindowPlacement.WithSavedSize(options, saved);
-        var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
-        // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
-        _ = Task.Run(PhysicsWarmup.Run);
-        // The services read the player's files while the window opens; the engine is made once both are done.
-        var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         try
         {
             int seed = options.SceneState is null ? Environment.TickCount : SceneStateDriver.Seed;
@@ -94,7 +95,7 @@ static class Program
         return 0;
     }
 
-    static Engine MakeEngine(DesktopServices services, int seed, (int width, int height) firstSize, string folder, out ReplayRecorder recorder)
+    static HostedEngine MakeEngine(DesktopServices services, int seed, (int width, int height) firstSize, string folder, out ReplayRecorder recorder)
     {
         var engine = new Engine(services.Services, seed);
         // The screen the host builds the scene for, set first so the recording starts from it.
@@ -102,6 +103,6 @@ static class Program
         recorder = new ReplayRecorder(engine, new ReplayFolder(folder), ProgramVersion.Text, seed, SceneCatalog.StartScene);
         LastResort.Watch(engine, seed, recorder);
         SceneCatalog.Register(engine);
-        return engine;
+        return HostedEngine.Over(services, engine);
     }
 }

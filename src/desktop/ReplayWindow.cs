@@ -32,7 +32,7 @@ sealed class ReplayWindow
         options = options with { Size = (recording.Screen.Width, recording.Screen.Height) };
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         ReplayPlayer? player = null;
-        using (var host = new DesktopHost(options, () => (player = new ReplayPlayer(recording, SceneCatalog.Register)).Engine, recording.StartScene,
+        using (var host = new DesktopHost(options, () => new HostedEngine((player = new ReplayPlayer(recording, SceneCatalog.Register)).Engine), recording.StartScene,
             contentReady: content.Ready))
         {
             new ReplayWindow(player!, host);

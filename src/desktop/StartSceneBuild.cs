@@ -11,33 +11,33 @@ namespace Quillop.Desktop;
 sealed class StartSceneBuild
 {
     readonly Thread thread;
-    Engine? engine;
+    HostedEngine? built;
     ExceptionDispatchInfo? failure;
 
-    public StartSceneBuild(Func<Engine> build)
+    public StartSceneBuild(Func<HostedEngine> build)
     {
         thread = new Thread(Build) { Name = "start scene build", IsBackground = true };
         thread.Start();
 
         void Build()
         {
-            try { engine = build(); }
+            try { built = build(); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
         }
     }
 
     /// <summary>The built engine once the build has finished; rethrows what it failed with.</summary>
-    public Engine Result()
+    public HostedEngine Result()
     {
         thread.Join();
         failure?.Throw();
-        return engine!;
+        return built!;
     }
 
     /// <summary>Waits for the build to end, whatever it ended with; the engine if it was made, else null.</summary>
-    public Engine? WaitQuietly()
+    public HostedEngine? WaitQuietly()
     {
         thread.Join();
-        return engine;
+        return built;
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Texture = Quillop.Platform.Texture;
 
 namespace Quillop.Desktop;
 
@@ -8,20 +9,22 @@ static class WindowIcon
     const int WindowSize = 64;
     public const int FileSize = 256;
 
-    public static void SetOnWindow() => WithImage(WindowSize, Raylib.SetWindowIcon);
+    /// <summary>The icon at the window's size, for <see cref="SetOnWindow"/>: it needs no window, so it is drawn on another thread while the window opens.</summary>
+    public static Texture DrawForWindow() => AppIcon.Draw(WindowSize);
+
+    public static void SetOnWindow(Texture icon) => WithImage(icon, Raylib.SetWindowIcon);
 
     /// <summary>Writes the icon as a PNG; false when the file could not be written.</summary>
     public static bool Export(string path, int size = FileSize)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool written = false;
-        WithImage(size, image => written = Raylib.ExportImage(image, path));
+        WithImage(AppIcon.Draw(size), image => written = Raylib.ExportImage(image, path));
         return written;
     }
 
-    static unsafe void WithImage(int size, Action<Image> use)
+    static unsafe void WithImage(Texture texture, Action<Image> use)
     {
-        var texture = AppIcon.Draw(size);
         fixed (byte* pixels = texture.Pixels)
             use(new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }

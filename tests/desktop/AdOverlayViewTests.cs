@@ -20,7 +20,7 @@ public class AdOverlayViewTests
     {
         var engine = new Engine();
         engine.RegisterScene("Advert", e => e.Create("camera").AddComponent<Camera>(c => c.BackgroundColor = new Rgba(0.2f, 0.5f, 0.3f)));
-        using var host = new DesktopHost(new DesktopOptions { Size = (W, H) }, engine, "Advert", TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (W, H) }, () => new HostedEngine(engine), "Advert", TextWriter.Null);
         var input = new XInput(host);
         var ads = engine.GetSystem<AdsSdk>();
         ads.LoadLatency = 0;

@@ -21,7 +21,7 @@ public class DesktopHostTests
         {
             var engine = new Engine(services.Services);
             engine.RegisterScene("Quit", e => e.Create("keeper").AddComponent<SavesOnQuit>());
-            using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), Frames = 3 }, engine, "Quit", TextWriter.Null);
+            using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), Frames = 3 }, () => HostedEngine.Over(services, engine), "Quit", TextWriter.Null);
             host.Run();
         }
         using var reopened = DesktopServices.Create(data.Path, TextWriter.Null);
@@ -33,7 +33,7 @@ public class DesktopHostTests
     {
         var engine = new Engine();
         engine.RegisterScene(DemoScene.Name, DemoScene.Build);
-        using var host = new DesktopHost(new DesktopOptions { Size = (4000, 8000), Frames = 1 }, engine, DemoScene.Name, TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (4000, 8000), Frames = 1 }, () => new HostedEngine(engine), DemoScene.Name, TextWriter.Null);
         host.Run();
         int monitor = Raylib.GetCurrentMonitor();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -47,7 +47,7 @@ public class DesktopHostTests
     {
         var engine = new Engine();
         engine.RegisterScene(DemoScene.Name, DemoScene.Build);
-        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, engine, DemoScene.Name, TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, () => new HostedEngine(engine), DemoScene.Name, TextWriter.Null);
         // Physics allocates while the balls settle; the steady state is every ball asleep, and a few frames more.
         var bodies = engine.GetSystem<PhysicsWorld>().Jitter.RigidBodies;
         int frames = 0;
@@ -83,7 +83,7 @@ public class DesktopHostTests
             madeOn = Environment.CurrentManagedThreadId;
             var engine = new Engine();
             engine.RegisterScene("Threads", e => notes = e.Create("notes").AddComponent<NotesItsThreads>());
-            return engine;
+            return new HostedEngine(engine);
         }, "Threads", TextWriter.Null);
         host.Run();
 

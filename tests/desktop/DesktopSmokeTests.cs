@@ -23,7 +23,7 @@ public class DesktopSmokeTests
         if (File.Exists(path)) File.Delete(path);
         Rect title;
         Rgba levelColour, titleColour;
-        using (var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 60, ScreenshotPath = path, FontPath = fontPath }, engine, SceneCatalog.StartScene, TextWriter.Null))
+        using (var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 60, ScreenshotPath = path, FontPath = fontPath }, () => HostedEngine.Over(services, engine), SceneCatalog.StartScene, TextWriter.Null))
         {
             host.Run();
             Assert.Equal(60, host.Frames);

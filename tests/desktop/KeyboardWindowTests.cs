@@ -17,10 +17,10 @@ public class KeyboardWindowTests
         File.WriteAllText(Path.Combine(data.Path, "prefs.json"), """{ "iAgree": 1 }""");
         using var services = DesktopServices.Create(data.Path, TextWriter.Null);
         // Offline no interstitial loads, so PLAY starts the level at once.
-        ((DesktopNetworkReachability)services.Services.Network).ToggleOffline();
+        services.Network.ToggleOffline();
         var engine = new Engine(services.Services);
         SceneCatalog.Register(engine);
-        using var host = new DesktopHost(new DesktopOptions { Size = (360, 640) }, engine, SceneCatalog.StartScene, TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (360, 640) }, () => HostedEngine.Over(services, engine), SceneCatalog.StartScene, TextWriter.Null);
         while (host.Frames < 30) host.RunFrame();
         var game = GameController.instance;
         Assert.False(game.isPlayable);

@@ -28,7 +28,7 @@ public class PathDebugOverlayTests
     {
         var engine = new Engine();
         engine.RegisterScene("Paths", Build);
-        using var host = new DesktopHost(new DesktopOptions { Size = (W, H), TargetFps = 0 }, engine, "Paths", TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (W, H), TargetFps = 0 }, () => new HostedEngine(engine), "Paths", TextWriter.Null);
         if (shown) PathDebugOverlay.Toggle(engine);
         for (int i = 0; i < 20; i++) host.RunFrame();
 

@@ -27,7 +27,7 @@ public class SceneStateDriverTests
         var engine = new Engine(services.Services, SceneStateDriver.Seed);
         SceneCatalog.Register(engine);
         var options = SceneStateDriver.Staged(new DesktopOptions { Size = (270, 480), ScreenshotPath = shot });
-        using var host = new DesktopHost(options, engine, SceneCatalog.StartScene, TextWriter.Null);
+        using var host = new DesktopHost(options, () => HostedEngine.Over(services, engine), SceneCatalog.StartScene, TextWriter.Null);
 
         SceneStateDriver.Run(host, state);
 

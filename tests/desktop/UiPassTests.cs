@@ -89,7 +89,7 @@ public class UiPassTests
         string name = fontPath is null ? "ui-pass" : "ui-pass-built-in-face";
         string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"{name}{(slow3D ? "-scaled" : "")}.png");
         var options = new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto, FontPath = fontPath };
-        using (var host = new DesktopHost(options, engine, "ui", TextWriter.Null))
+        using (var host = new DesktopHost(options, () => new HostedEngine(engine), "ui", TextWriter.Null))
         {
             if (slow3D)
                 for (int i = 0; i < DynamicResolution.Window; i++) host.ScenePass.Resolution.Report(100);

@@ -26,7 +26,7 @@ public class WindowInputTests
             services = DesktopServices.Create(data.Path, TextWriter.Null, openLinks: false);
             var engine = new Engine(services.Services);
             SceneCatalog.Register(engine);
-            Host = new DesktopHost(new DesktopOptions { Size = (W, H) }, engine, SceneCatalog.StartScene, TextWriter.Null);
+            Host = new DesktopHost(new DesktopOptions { Size = (W, H) }, () => HostedEngine.Over(services, engine), SceneCatalog.StartScene, TextWriter.Null);
             Input = new XInput(Host);
             Assert.True(Input.FramesUntil(() => Host.Frames > 30), "the game did not start");
             // The pointer rests over the window, which gives it the keyboard.

@@ -8,7 +8,9 @@ namespace Quillop.Desktop;
 /// standard error, and is replaced at the next save. Saves replace the file whole (<see cref="AtomicFile"/>), as the
 /// progress store's do, so a crash never leaves half a file.
 /// </summary>
-sealed class WindowSettingsFile(string folder, TextWriter errors)
+/// <param name="errors">Where a problem is said; standard error by default, set up only when there is one, so a start
+/// that reads the file before its window opens does not wait for the console.</param>
+sealed class WindowSettingsFile(string folder, TextWriter? errors = null)
 {
     public string FilePath { get; } = Path.Combine(folder, WindowSettings.FileName);
 
@@ -22,7 +24,7 @@ sealed class WindowSettingsFile(string folder, TextWriter errors)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            errors.WriteLine($"quillop: cannot read {FilePath} ({e.Message.ReplaceLineEndings(" ")}); the window opens as by default");
+            (errors ?? Console.Error).WriteLine($"quillop: cannot read {FilePath} ({e.Message.ReplaceLineEndings(" ")}); the window opens as by default");
             return new WindowSettings();
         }
     }
@@ -36,7 +38,7 @@ sealed class WindowSettingsFile(string folder, TextWriter errors)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"quillop: cannot write {FilePath} ({e.Message.ReplaceLineEndings(" ")}); the window's settings are not kept");
+            (errors ?? Console.Error).WriteLine($"quillop: cannot write {FilePath} ({e.Message.ReplaceLineEndings(" ")}); the window's settings are not kept");
         }
     }
 }

@@ -68,7 +68,7 @@ public class ShopPreview
         var engine = shop.Engine;
         foreach (var root in engine.Roots.ToList()) engine.KeepOnLoad(root);
         engine.RegisterScene("Preview", _ => { });
-        using var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 3, ScreenshotPath = Path.Combine(folder, file) }, engine, "Preview", TextWriter.Null);
+        using var host = new DesktopHost(new DesktopOptions { Size = (540, 960), Frames = 3, ScreenshotPath = Path.Combine(folder, file) }, () => new HostedEngine(engine), "Preview", TextWriter.Null);
         host.Run();
     }
 }

@@ -23,4 +23,21 @@ public class DesktopNetworkReachabilityTests
         network.Refresh();
         Assert.Equal(NetworkReachability.NotReachable, reach.Reachability);
     }
+
+    [Fact]
+    public async Task AReadingBeforeTheFirstProbeHasAnsweredWaitsForIt()
+    {
+        using var answer = new ManualResetEventSlim();
+        using var network = new DesktopNetworkReachability(() =>
+        {
+            answer.Wait();
+            return true;
+        });
+        var reading = Task.Run(() => network.Reachability);
+        // The probe answers only after the reading has had its chance to come back without it (which it must not) or a
+        // moment has passed: either way the reading is to give the first probe's answer.
+        await Task.WhenAny(reading, Task.Delay(200));
+        answer.Set();
+        Assert.Equal(NetworkReachability.LocalNetwork, await reading);
+    }
 }

@@ -1,0 +1,92 @@
+namespace Quillop.Platform;
+
+// Joining and leaving: colliders and bodies queue here and take effect at the next step or query.
+public sealed partial class PhysicsWorld
+{
+    internal void Join(Collider c)
+    {
+        RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
+        if (disposed) return;
+        c.World = this;
+        if (c.Id == 0) c.Id = ++nextColliderId;
+        Enqueue(c, rebuild: false);
+    }
+
+    internal void Join(RigidBody rb)
+    {
+        RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
+        if (disposed) return;
+        rb.World = this;
+        pendingBodies.Add(rb);
+    }
+
+    internal void Leave(Collider c)
+    {
+        if (c.World != this) return;
+        c.World = null;
+        if (disposed) return;
+        if (c.Link is { } link)
+        {
+            DetachShape(c);
+            link.Colliders.Remove(c);
+            c.Link = null;
+            if (link.IsStatic) RemoveLink(link);
+            else MarkDirty(link);
+        }
+        triggers.RemovePairsOf(c, contacts);
+        contacts.CancelCollisions(c);
+        if (!stepping) contacts.Dispatch();
+    }
+
+    /// <summary>The body leaves; its colliders stay and become static (or join a body above) before the next step.</summary>
+    internal void Leave(RigidBody rb)
+    {
+        if (rb.World != this) return;
+        rb.World = null;
+        if (disposed || rb.Link is not { } link) return;
+        rb.Link = null;
+        if (link.Body is { } body) rb.KeepVelocity(body);
+        for (int i = 0; i < link.Colliders.Count; i++)
+        {
+            var c = link.Colliders[i];
+            DetachShape(c);
+            c.Link = null;
+            Enqueue(c, rebuild: true);
+        }
+        link.Colliders.Clear();
+        RemoveLink(link);
+    }
+
+    internal void Reshape(Collider c) => Enqueue(c, rebuild: false);
+
+    internal void Rebuild(Collider c) => Enqueue(c, rebuild: true);
+
+    internal void MaterialChanged(Collider c)
+    {
+        if (c.Link is { } link) MarkDirty(link);
+    }
+
+    static void RefuseNonFinite(SceneObject o, Vec3 center, string kind)
+    {
+        var t = o.Transform;
+        Vec3 position = t.Position;
+        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(t.Rotation) && JitterMath.IsFinite(center)) return;
+        throw new InvalidOperationException(
+            $"{kind} on '{o.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
+    }
+
+    void Enqueue(Collider c, bool rebuild)
+    {
+        if (rebuild) c.NeedsRebuild = true;
+        if (c.Pending || c.World != this) return;
+        c.Pending = true;
+        pending.Add(c);
+    }
+
+    void MarkDirty(BodyLink link)
+    {
+        if (link.PropertiesDirty) return;
+        link.PropertiesDirty = true;
+        dirtyLinks.Add(link);
+    }
+}

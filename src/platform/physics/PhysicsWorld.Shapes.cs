@@ -1,0 +1,116 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using MassMode = Jitter2.Dynamics.MassInertiaUpdateMode;
+
+namespace Quillop.Platform;
+
+// Each collider's Jitter shape: built on its body, refreshed in place as the collider grows or moves, taken off again.
+public sealed partial class PhysicsWorld
+{
+    void AttachShape(Collider c)
+    {
+        var link = c.Link!;
+        ShapePose(c, link, out var scale, out var offset, out var rotation);
+        var primitive = c.CreatePrimitive(scale);
+        RigidBodyShape shape = IsOrigin(offset, rotation)
+            ? primitive
+            : new TransformedShape(primitive, offset.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        c.Primitive = primitive;
+        c.Shape = shape;
+        c.AppliedScale = scale;
+        c.AppliedOffset = offset;
+        c.AppliedRotation = rotation;
+        c.SizeChanged = false;
+        c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
+        // Known before Jitter sees the shape, since the broad-phase filter looks it up.
+        owners.Add(shape, c);
+        c.CountedAsTrigger = c.IsTrigger;
+        if (c.CountedAsTrigger)
+        {
+            link.Triggers++;
+            triggerColliders.Add(c);
+        }
+        c.CountedGroup = c.CollisionGroup is { } group ? GroupNumber(group) : 0;
+        if (c.CountedGroup != 0) link.Grouped++;
+        link.Body!.AddShape(shape, MassMode.Preserve);
+        link.MovedPass = pass;
+    }
+
+    void DetachShape(Collider c)
+    {
+        if (c.Shape is not { } shape) return;
+        var link = c.Link!;
+        if (c.CountedAsTrigger)
+        {
+            link.Triggers--;
+            triggerColliders.Remove(c);
+            c.CountedAsTrigger = false;
+        }
+        if (c.CountedGroup != 0)
+        {
+            link.Grouped--;
+            c.CountedGroup = 0;
+        }
+        owners.Remove(shape);
+        link.Body?.RemoveShape(shape, MassMode.Preserve);
+        c.Shape = null;
+        c.Primitive = null;
+    }
+
+    /// <summary>Updates size and placement in place, so ongoing contacts survive a growing or moving collider.</summary>
+    void RefreshShape(Collider c)
+    {
+        var link = c.Link!;
+        ShapePose(c, link, out var scale, out var offset, out var rotation);
+        c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
+        bool wrapped = c.Shape != c.Primitive;
+        if (wrapped == IsOrigin(offset, rotation))
+        {
+            DetachShape(c);
+            AttachShape(c);
+            MarkDirty(link);
+            return;
+        }
+        bool resized = c.SizeChanged || !Same(scale, c.AppliedScale);
+        bool moved = !Same(offset, c.AppliedOffset) || rotation.q != c.AppliedRotation.q;
+        if (!resized && !moved) return;
+        if (resized) c.ResizePrimitive(c.Primitive!, scale);
+        if (wrapped)
+        {
+            var placed = (TransformedShape)c.Shape!;
+            placed.Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+            placed.Translation = offset.ToJitter();
+        }
+        world.DynamicTree.Update(c.Shape!);
+        c.AppliedScale = scale;
+        c.AppliedOffset = offset;
+        c.AppliedRotation = rotation;
+        c.SizeChanged = false;
+        link.MovedPass = pass;
+        MarkDirty(link);
+    }
+
+    /// <summary>The collider's world scale and its shape's place in its body's (unscaled) frame.</summary>
+    static void ShapePose(Collider c, BodyLink link, out Vec3 scale, out Vec3 offset, out Quat rotation)
+    {
+        var t = c.Transform;
+        scale = t.LossyScale;
+        Vec3 local = Vec3.Scale(c.Center, scale);
+        if (c.SceneObject == link.Object)
+        {
+            offset = local;
+            rotation = Quat.identity;
+            return;
+        }
+        var bodyTransform = link.Object.Transform;
+        Quat inverse = Quat.Inverse(bodyTransform.Rotation);
+        Quat own = t.Rotation;
+        offset = inverse * (t.Position + own * local - bodyTransform.Position);
+        rotation = inverse * own;
+    }
+
+    static bool IsOrigin(Vec3 offset, Quat rotation) =>
+        offset.x == 0f && offset.y == 0f && offset.z == 0f && rotation.q == System.Numerics.Quaternion.Identity;
+
+    static bool Same(Vec3 a, Vec3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
+}
