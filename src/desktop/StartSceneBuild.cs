@@ -1,5 +1,4 @@
 using System.Runtime.ExceptionServices;
-using Quillop.Platform;
 
 namespace Quillop.Desktop;
 
