@@ -1,5 +1,5 @@
+using Quillop.Bot;
 using Quillop.Platform;
-using Quillop.Tests.Game;
 
 namespace Quillop.Bench;
 

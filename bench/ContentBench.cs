@@ -7,7 +7,7 @@ static class ContentBench
 {
     static readonly (string name, Action build)[] parts =
     [
-        ("effects", () => { EffectSounds.BtnClick(); EffectSounds.CheckPoint(); EffectSounds.LevelFinish(); EffectSounds.LevelFail(); EffectSounds.PowerUp(); EffectSounds.KeyCollected(); EffectSounds.BallTouch(); EffectSounds.BallDrop(); EffectSounds.Burst(); EffectSounds.CoinTick(); }),
+        ("effects", () => { EffectSounds.BtnClick(); EffectSounds.CheckPoint(); EffectSounds.LevelFinish(); EffectSounds.LevelFail(); EffectSounds.PowerUp(); EffectSounds.KeyCollected(); EffectSounds.BallTouch(); EffectSounds.BallDrop(); EffectSounds.Burst(); }),
         ("music", () => MusicLoop.Build()),
         ("ocean 0", () => OceanArt.Build(0)),
         ("ocean 1", () => OceanArt.Build(1)),

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Quillop.Bot;
 using Quillop.Platform;
-using Quillop.Tests.Game;
 
 namespace Quillop.Bench;
 

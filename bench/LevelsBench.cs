@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Quillop.Tests.Game;
+using Quillop.Bot;
 
 namespace Quillop.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Quillop.Bot;
 using Quillop.Desktop;
 using Quillop.Platform;
-using Quillop.Tests.Game;
 
 namespace Quillop.Bench;
 
@@ -20,8 +20,7 @@ sealed class WindowedBotRun : IDisposable
     public WindowedBotRun(int width, int height, DesktopApplication application, RenderScaleMode renderScale = RenderScaleMode.Auto, int seed = 1)
     {
         var backing = new MemoryPrefsBacking();
-        // A returning player, as the bot's headless runs have: first-run seeding would put the level back to 1.
-        backing.Save(new Dictionary<string, int> { ["isFirstTime"] = 1, ["iAgree"] = 1, ["CurrentLevel"] = 1, ["CurrentPlayer"] = 1, ["CurrentBall"] = 1 });
+        backing.Save(BotRun.ReturningPlayer(1));
         Engine = new Engine(new EngineServices
         {
             Prefs = new PrefsStore(backing),

@@ -21,11 +21,6 @@ static class TextPainter
         fixed (byte* p = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, size, spacing, color);
     }
 
-    public static unsafe Vector2 Measure(Font font, string text, float size, float spacing = 0)
-    {
-        fixed (byte* p = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing);
-    }
-
     /// <summary>The text followed by a terminating zero, in the shared buffer.</summary>
     static byte[] Encode(string text)
     {

@@ -1,5 +1,5 @@
+using Quillop.Bot;
 using Quillop.Platform;
-using Quillop.Tests.Game;
 
 namespace Quillop.Tests.Stress;
 
@@ -40,8 +40,8 @@ sealed class SoakRun : IDisposable
     static bool Crossed(SceneObject level)
     {
         for (int i = 0; i < level.Children.Count; i++)
-            if (level.Children[i].Name == Marker.DestroyLastLevel) return !level.Children[i].ActiveSelf;
-        throw new InvalidOperationException($"level '{level.Name}' has no {Marker.DestroyLastLevel} marker");
+            if (level.Children[i].Name == SceneNames.DestroyLastLevel) return !level.Children[i].ActiveSelf;
+        throw new InvalidOperationException($"level '{level.Name}' has no {SceneNames.DestroyLastLevel} marker");
     }
 
     void PlayUntil(Func<bool> done, string what)

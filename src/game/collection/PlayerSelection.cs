@@ -41,60 +41,48 @@ public sealed class PlayerSelection : Behaviour
     public void SelectPlayer(int Playerno)
     {
         PlayerMove.instance.colorskinball();
-        ClickFeedback();
-        GameServices.LogEvent("Select_Player_Button");
-        var badge = Badge(playerBtn, Playerno);
-        if (GameServices.Prefs.GetInt("Player" + Decimal(Playerno)) != 0)
-        {
-            showPlayer.Sprite = playerImage[Playerno - 1];
-            MarkPlayer(Playerno);
-            GameServices.LogEvent("Purchase_Player_Change");
-        }
-        else if (DataBase.GetCoins() < unlockAmount)
-        {
-            RefuseFor(badge);
-            GameServices.LogEvent("Player_Purchase_Not_Enough_Coin");
-        }
-        else
-        {
-            GameServices.Prefs.SetInt("Player" + Decimal(Playerno), 1);
-            Pay();
-            showPlayer.Sprite = playerImage[Playerno - 1];
-            badge.CheckButton();
-            MarkPlayer(Playerno);
-            GameServices.LogEvent("Player_Purchase_SuccessFully_" + Decimal(Playerno));
-        }
+        Select("Player", Playerno, playerBtn, playerImage, DataBase.SetPlayer, hideNoteWhenOwned: false);
         ChangePlayer();
     }
 
     /// <summary>A click on ball <paramref name="ballNo"/> (from 1); the runner's skin is left alone.</summary>
     public void SelectBall(int ballNo)
     {
+        Select("Ball", ballNo, ballBtn, ballImage, DataBase.SetBall, hideNoteWhenOwned: true);
+        ChangeBall();
+    }
+
+    /// <summary>
+    /// What a click on item <paramref name="n"/> of a row does for looks and balls alike; <paramref name="item"/> ("Player" or
+    /// "Ball") names its stored key and its events.
+    /// </summary>
+    void Select(string item, int n, SceneObject[] row, Sprite[] pictures, Action<int> storeSelected, bool hideNoteWhenOwned)
+    {
         ClickFeedback();
-        GameServices.LogEvent("Select_Ball_Button");
-        var badge = Badge(ballBtn, ballNo);
-        if (GameServices.Prefs.GetInt("Ball" + Decimal(ballNo)) != 0)
+        GameServices.LogEvent("Select_" + item + "_Button");
+        var badge = Badge(row, n);
+        string owned = item + Decimal(n);
+        if (GameServices.Prefs.GetInt(owned) != 0)
         {
-            unlockLable.SetActive(false);
-            showPlayer.Sprite = ballImage[ballNo - 1];
-            MarkBall(ballNo);
-            GameServices.LogEvent("Purchase_Ball_Change");
+            if (hideNoteWhenOwned) unlockLable.SetActive(false);
+            showPlayer.Sprite = pictures[n - 1];
+            Mark(row, n, storeSelected);
+            GameServices.LogEvent("Purchase_" + item + "_Change");
         }
         else if (DataBase.GetCoins() < unlockAmount)
         {
             RefuseFor(badge);
-            GameServices.LogEvent("Ball_Purchase_Not_Enough_Coin");
+            GameServices.LogEvent(item + "_Purchase_Not_Enough_Coin");
         }
         else
         {
-            GameServices.Prefs.SetInt("Ball" + Decimal(ballNo), 1);
+            GameServices.Prefs.SetInt(owned, 1);
             Pay();
-            showPlayer.Sprite = ballImage[ballNo - 1];
+            showPlayer.Sprite = pictures[n - 1];
             badge.CheckButton();
-            MarkBall(ballNo);
-            GameServices.LogEvent("Ball_Purchase_SuccessFully_" + Decimal(ballNo));
+            Mark(row, n, storeSelected);
+            GameServices.LogEvent(item + "_Purchase_SuccessFully_" + Decimal(n));
         }
-        ChangeBall();
     }
 
     /// <summary>One of the four page tabs, 0 to 3.</summary>
@@ -152,21 +140,10 @@ public sealed class PlayerSelection : Behaviour
         unlockLable.SetActive(false);
     }
 
-    void MarkPlayer(int n)
+    /// <summary>Stores item <paramref name="n"/> as the selected one, clears every selected mark of the row, then shows its.</summary>
+    static void Mark(SceneObject[] row, int n, Action<int> storeSelected)
     {
-        DataBase.SetPlayer(n);
-        Mark(playerBtn, n);
-    }
-
-    void MarkBall(int n)
-    {
-        DataBase.SetBall(n);
-        Mark(ballBtn, n);
-    }
-
-    /// <summary>Clears every selected mark of the row, then shows item <paramref name="n"/>'s.</summary>
-    static void Mark(SceneObject[] row, int n)
-    {
+        storeSelected(n);
         for (int i = 0; i < row.Length; i++) Badge(row, i + 1).UnlockImage();
         Badge(row, n).unlockImg.SetActive(true);
     }

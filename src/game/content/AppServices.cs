@@ -12,9 +12,9 @@ public static class AppServices
         var keeper = engine.Create("MakeSingle");
         keeper.AddComponent<MakeSingle>(m =>
         {
-            m.BannerAds = Service<BannerAddView>("BannerAds", "AddManager");
-            m.InterstitialAds = Service<InterstitialAddShow>("InterstitialAds", "AddManager2");
-            m.RewaredAds = Service<RewardAddShow>("RewaredAds", "AddManager3");
+            m.BannerAds = Service<BannerAddView>("BannerAds", SceneNames.AddManager);
+            m.InterstitialAds = Service<InterstitialAddShow>("InterstitialAds", SceneNames.AddManager2);
+            m.RewaredAds = Service<RewardAddShow>("RewaredAds", SceneNames.AddManager3);
         });
     }
 

@@ -148,7 +148,7 @@ public static class DemoScene
             float x = (cluster % 2 == 0 ? -0.5f : 0.5f) + radius * MathF.Cos(angle);
             float z = 3 + cluster * 4.2f + radius * MathF.Sin(angle);
             var ball = engine.Create("Ball", level);
-            ball.Tag = "Ball";
+            ball.Tag = SceneNames.Ball;
             ball.Transform.Position = new Vec3(x, BallRadius, z);
             ball.Transform.LocalScale = Vec3.one * (BallRadius * 2);
             ball.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.LowPolySphere; r.Material = material; });

@@ -14,7 +14,6 @@ public static class GameSounds
     public static AudioClip BallTouch => field ??= Clip(Sounds.BallTouch);
     public static AudioClip BallDrop => field ??= Clip(Sounds.BallDrop);
     public static AudioClip Burst => field ??= Clip(Sounds.Burst);
-    public static AudioClip CoinTick => field ??= Clip(Sounds.CoinTick);
     public static AudioClip Music => field ??= Clip(Sounds.Music);
 
     static AudioClip Clip(Pcm pcm) => new(pcm.Name, pcm.Samples, pcm.SampleRate);

@@ -5,7 +5,6 @@ namespace Quillop;
 /// <summary>The one ocean surface of the scene; levels dress it with the chosen ocean texture.</summary>
 public static class Ocean
 {
-    public const string Tag = "Ocean";
     const float Size = 500, Tile = 12;
     /// <summary>The height of the water's surface.</summary>
     public const float Surface = -1.6f;
@@ -13,7 +12,7 @@ public static class Ocean
     public static SceneObject Build(Engine engine, Texture water)
     {
         var o = engine.Create("Ocean");
-        o.Tag = Tag;
+        o.Tag = SceneNames.Ocean;
         o.Transform.Position = new Vec3(0, Surface, 120);
         o.Transform.LocalScale = new Vec3(Size, 1, Size);
         var material = new Material("Ocean") { MainTexture = water, MainTextureScale = new Vec2(Size / Tile, Size / Tile) };

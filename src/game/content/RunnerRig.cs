@@ -9,14 +9,13 @@ namespace Quillop;
 /// <remarks>Modelled at unit size with its feet at the origin and scaled down as a whole: the size pickup grows that scale.</remarks>
 public static class RunnerRig
 {
-    public const string Tag = "Player";
     public const float NormalScale = 0.4f;
     public const float GrownScale = 0.7f;
 
     public static PlayerMove Build(Engine engine, Camera mainCamera) => engine.Build(() =>
     {
         var root = engine.Create("Player");
-        root.Tag = Tag;
+        root.Tag = SceneNames.Player;
         root.Transform.LocalScale = Vec3.one * NormalScale;
         root.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         // The trigger reaches to the scoop's tips, so the runner stops with its heap at the stop line; it is narrower
@@ -34,7 +33,7 @@ public static class RunnerRig
         var animator = root.AddComponent<Animator>();
         animator.State("Grow").Scale(root, null, Vec3.one * GrownScale, 0.45f, ease: Ease.OutBack);
         animator.State("Shrink").Scale(root, null, Vec3.one * NormalScale, 0.3f);
-        animator.AddTransition(null, "Scale", "Grow").AddTransition(null, "Reset", "Shrink");
+        animator.AddTransition(null, SceneNames.Scale, "Grow").AddTransition(null, SceneNames.Reset, "Shrink");
 
         // Added first, so its step sets the height that the runner's own step then keeps.
         root.AddComponent<DeckFollow>();
@@ -76,7 +75,7 @@ public static class RunnerRig
     static void Plate(Engine engine, SceneObject root, string name, Vec3 position, Vec3 euler, Vec3 size)
     {
         var o = engine.Create(name, root);
-        o.Tag = Tag;
+        o.Tag = SceneNames.Player;
         o.Transform.LocalPosition = position;
         o.Transform.LocalRotation = Quat.Euler(euler);
         o.AddComponent<BoxCollider>(c => c.Size = size);
@@ -101,7 +100,7 @@ public static class RunnerRig
             l.OutlineWidth = 0.12f;
         });
         var animator = o.AddComponent<Animator>();
-        animator.State("SizeUpText")
+        animator.State(SceneNames.SizeUpText)
             .Scale(o, Vec3.one * 0.2f, Vec3.one, 0.35f, ease: Ease.OutBack)
             .Move(o, rest, rest + new Vec3(0, 1.6f, 0), 1.2f, ease: Ease.OutQuad)
             .SetActive(o, false, 1.3f);

@@ -14,7 +14,7 @@ public static class StartupContent
     [
         () => _ = Sounds.Music,
         () => _ = (Sounds.BtnClick, Sounds.CheckPoint, Sounds.LevelFinish, Sounds.LevelFail, Sounds.PowerUp,
-            Sounds.KeyCollected, Sounds.BallTouch, Sounds.BallDrop, Sounds.Burst, Sounds.CoinTick),
+            Sounds.KeyCollected, Sounds.BallTouch, Sounds.BallDrop, Sounds.Burst),
         () => _ = Art.Ocean(0),
         () => _ = Art.Ocean(1),
         () => _ = Art.Ocean(2),

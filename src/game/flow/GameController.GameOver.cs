@@ -39,7 +39,7 @@ public sealed partial class GameController
         txtScoreGo2.Value = Decimal(levelScore);
 
         gameOverPanel.SetActive(true);
-        star.Play("GOStar" + pointNo.ToString(CultureInfo.InvariantCulture));
+        star.Play(SceneNames.GOStar + pointNo.ToString(CultureInfo.InvariantCulture));
         PlayerMove.instance.Stop();
     }
 

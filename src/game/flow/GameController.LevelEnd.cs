@@ -9,7 +9,7 @@ public sealed partial class GameController
     /// <summary>Builds the next level ahead at the object tagged "NextLevel" while the current one is still being run.</summary>
     public void LoadNextLevel()
     {
-        var at = Engine.FindWithTag("NextLevel")!.Transform.Position;
+        var at = Engine.FindWithTag(SceneNames.NextLevel)!.Transform.Position;
         destroyLevel = currentLevel;
         tempLevel = Random.Range(1, Levels.Length);
         int level = DataBase.GetCurrentLevel();

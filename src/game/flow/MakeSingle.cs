@@ -11,8 +11,8 @@ public sealed class MakeSingle : Behaviour
 
     protected override void OnCreate()
     {
-        if (Engine.FindWithTag("AddManager") is null) Spawn(BannerAds);
-        if (Engine.FindWithTag("AddManager2") is null) Spawn(InterstitialAds);
-        if (Engine.FindWithTag("AddManager3") is null) Spawn(RewaredAds);
+        if (Engine.FindWithTag(SceneNames.AddManager) is null) Spawn(BannerAds);
+        if (Engine.FindWithTag(SceneNames.AddManager2) is null) Spawn(InterstitialAds);
+        if (Engine.FindWithTag(SceneNames.AddManager3) is null) Spawn(RewaredAds);
     }
 }

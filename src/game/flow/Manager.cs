@@ -35,15 +35,7 @@ public sealed class Manager : Behaviour
 
     protected override void OnCreate()
     {
-        if (!GameServices.IsLive(instance))
-        {
-            instance = this;
-            Engine.KeepOnLoad(SceneObject);
-        }
-        else
-        {
-            Destroy(SceneObject);
-        }
+        RunCopy.Claim(ref instance, this);
         isNetWorkOn = GameServices.IsReachable;
     }
 

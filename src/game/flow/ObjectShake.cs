@@ -21,9 +21,7 @@ public sealed class ObjectShake : Behaviour
     public SceneObject tempObje = null!;
 
     Vec3 startPos;
-    Vec3 orignalPosition;
-    Vec3 tempPos;
-    float elapsed;
+    Tremble tremble;
 
     protected override void OnCreate() => startPos = Transform.LocalPosition;
 
@@ -31,16 +29,9 @@ public sealed class ObjectShake : Behaviour
 
     IEnumerator Shake(float duration)
     {
-        orignalPosition = Transform.LocalPosition;
+        tremble.Begin(Transform);
         tempObje.SetActive(false);
-        while (elapsed < duration)
-        {
-            tempPos = Jitter.Around(Random, orignalPosition, speed, isX, isY, isZ);
-            Transform.LocalPosition = tempPos;
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        Transform.LocalPosition = orignalPosition;
+        while (tremble.Step(Transform, Random, Time.DeltaTime, duration, speed, isX, isY, isZ)) yield return null;
         yield return Wait.RealSeconds(RestSeconds);
         SceneObject.SetActive(false);
         tempObje.SetActive(true);
@@ -51,6 +42,6 @@ public sealed class ObjectShake : Behaviour
         SceneObject.SetActive(false);
         tempObje.SetActive(true);
         Transform.LocalPosition = startPos;
-        elapsed = 0;
+        tremble.elapsed = 0;
     }
 }

@@ -17,15 +17,7 @@ public sealed class SoundManger : Behaviour
 
     protected override void OnCreate()
     {
-        if (!GameServices.IsLive(instance))
-        {
-            instance = this;
-            Engine.KeepOnLoad(SceneObject);
-        }
-        else
-        {
-            Destroy(SceneObject);
-        }
+        RunCopy.Claim(ref instance, this);
         bgMusic.Mute = GameServices.Prefs.GetInt("MusicOn") != 0;
     }
 

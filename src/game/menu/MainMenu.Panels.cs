@@ -6,42 +6,55 @@ namespace Quillop;
 /// <summary>The information panel, the quit panel with its rate-us stars, the privacy-policy consent and the demo button.</summary>
 public sealed partial class MainMenu
 {
-    const string InformationOpen = "Information", InformationCloseState = "InformationReturn";
-
     /// <summary>Opens or closes the information panel; a press within 0.5 s of the last accepted one only sends its event.</summary>
-    public void InformationClick()
+    public void InformationClick() =>
+        TogglePopOver("Information_Button_Click", isInformationStop, InformationFalse, ref isInformation, InformationPanel, SceneNames.Information,
+            SceneNames.InformationReturn, InformationClose);
+
+    IEnumerator InformationFalse() => LockButton(locked => isInformationStop = locked);
+
+    IEnumerator InformationClose() => HideAfterClosing(InformationPanel);
+
+    /// <summary>
+    /// What the settings and the information buttons do alike: every press sends its event; an accepted one gives the
+    /// click feedback, locks the button for a moment, then opens the panel with its opening state, or plays its closing
+    /// state and hides it after that.
+    /// </summary>
+    void TogglePopOver(string clickEvent, bool locked, Func<IEnumerator> lockButton, ref bool open, SceneObject panel, string openState,
+        string closeState, Func<IEnumerator> hideAfterClosing)
     {
-        GameServices.LogEvent("Information_Button_Click");
-        if (isInformationStop) return;
+        GameServices.LogEvent(clickEvent);
+        if (locked) return;
         btnSoundPlay();
-        StartRoutine(InformationFalse());
-        var animator = InformationPanel.GetComponent<Animator>()!;
-        if (isInformation)
+        StartRoutine(lockButton());
+        var animator = panel.GetComponent<Animator>()!;
+        if (open)
         {
-            isInformation = false;
-            animator.Play(InformationCloseState);
-            StartRoutine(InformationClose());
+            open = false;
+            animator.Play(closeState);
+            StartRoutine(hideAfterClosing());
         }
         else
         {
-            isInformation = true;
-            InformationPanel.SetActive(true);
-            animator.Play(InformationOpen);
+            open = true;
+            panel.SetActive(true);
+            animator.Play(openState);
         }
     }
 
-    IEnumerator InformationFalse()
+    /// <summary>Keeps a pop-over's button locked for half a second of real time.</summary>
+    static IEnumerator LockButton(Action<bool> setLocked)
     {
-        isInformationStop = true;
+        setLocked(true);
         yield return Wait.RealSeconds(0.5f);
-        isInformationStop = false;
+        setLocked(false);
     }
 
-    /// <summary>Hides the panel once its closing animation has played.</summary>
-    IEnumerator InformationClose()
+    /// <summary>Hides a pop-over once its closing animation has played.</summary>
+    static IEnumerator HideAfterClosing(SceneObject panel)
     {
         yield return Wait.RealSeconds(0.4f);
-        InformationPanel.SetActive(false);
+        panel.SetActive(false);
     }
 
     /// <summary>Fills the stars up to <paramref name="index"/>; from the fourth star on, Yes opens the store page instead of quitting.</summary>

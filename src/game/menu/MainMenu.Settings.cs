@@ -6,8 +6,6 @@ namespace Quillop;
 /// <summary>The settings pop-over and its three toggles. The store keeps each setting inverted: 1 means off, absent or 0 on.</summary>
 public sealed partial class MainMenu
 {
-    const string SettingOpen = "SettingBtn", SettingClose = "SettingBtnReturn";
-
     /// <summary>Each toggle from its stored key, in the order vibration, sound, music, with the pictures of its state.</summary>
     void SetUpToggles()
     {
@@ -112,38 +110,11 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Opens or closes the settings pop-over; a press within 0.5 s of the last accepted one only sends its event.</summary>
-    public void SettingClick()
-    {
-        GameServices.LogEvent("Setting_Button_Click");
-        if (issettingStop) return;
-        btnSoundPlay();
-        StartRoutine(SettingFalse());
-        var animator = settingPanel.GetComponent<Animator>()!;
-        if (isSetting)
-        {
-            isSetting = false;
-            animator.Play(SettingClose);
-            StartRoutine(SettingpanelClose());
-        }
-        else
-        {
-            isSetting = true;
-            settingPanel.SetActive(true);
-            animator.Play(SettingOpen);
-        }
-    }
+    public void SettingClick() =>
+        TogglePopOver("Setting_Button_Click", issettingStop, SettingFalse, ref isSetting, settingPanel, SceneNames.SettingBtn, SceneNames.SettingBtnReturn,
+            SettingpanelClose);
 
-    IEnumerator SettingFalse()
-    {
-        issettingStop = true;
-        yield return Wait.RealSeconds(0.5f);
-        issettingStop = false;
-    }
+    IEnumerator SettingFalse() => LockButton(locked => issettingStop = locked);
 
-    /// <summary>Hides the pop-over once its closing animation has played.</summary>
-    IEnumerator SettingpanelClose()
-    {
-        yield return Wait.RealSeconds(0.4f);
-        settingPanel.SetActive(false);
-    }
+    IEnumerator SettingpanelClose() => HideAfterClosing(settingPanel);
 }

@@ -117,7 +117,7 @@ public sealed class Autopilot : Behaviour
         ahead.Clear();
         for (int b = 0; b < balls.Count; b++)
         {
-            if (balls[b].SceneObject.Tag != Ball.Tag) continue;
+            if (balls[b].SceneObject.Tag != SceneNames.Ball) continue;
             var p = balls[b].Transform.Position;
             if (p.z < runner.z + Carried || p.z > end || p.y < -0.5f) continue;
             ahead.Add((p.x, 1f / (1f + 0.25f * (p.z - runner.z))));

@@ -18,13 +18,14 @@ public sealed class BallControl : Behaviour
     public float speed = 0.1f;
     public AudioClip ballDropMusic = null!;
 
-    Vec3 orignalPosition;
     SoundSource touchSound = null!;
     bool isTouchPlay;
     Vec3 throwPos;
     MeshRenderer[] g = Array.Empty<MeshRenderer>();
+    /// <summary>The shake before the burst, which each ball does once: its time is never reset.</summary>
+    Tremble tremble;
+    /// <summary>The burst pieces' velocity.</summary>
     Vec3 tempPos;
-    float elapsed;
     RigidBody[] go1 = Array.Empty<RigidBody>();
 
     protected override void OnCreate()
@@ -46,13 +47,13 @@ public sealed class BallControl : Behaviour
     {
         var o = other.SceneObject;
         var game = GameController.instance;
-        if (o.Tag == "BallCounter")
+        if (o.Tag == SceneNames.BallCounter)
         {
             if (game.isSound) touchSound.PlayOneShot(ballDropMusic);
             BallBlast(0.2f);
         }
-        if (o.Tag == "Gear") BurstOnGear(game.colorNo);
-        if (o.Tag == "Player" && !isTouchPlay)
+        if (o.Tag == SceneNames.Gear) BurstOnGear(game.colorNo);
+        if (o.Tag == SceneNames.Player && !isTouchPlay)
         {
             isTouchPlay = true;
             if (game.isSound) touchSound.Play();
@@ -73,7 +74,7 @@ public sealed class BallControl : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.SceneObject.Tag == "CheckPointBase") objRigid.Velocity = Vec3.zero;
+        if (collision.SceneObject.Tag == SceneNames.CheckPointBase) objRigid.Velocity = Vec3.zero;
     }
 
     /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
@@ -82,15 +83,8 @@ public sealed class BallControl : Behaviour
     IEnumerator Blast(float duration)
     {
         yield return Wait.RealSeconds(Random.Range(0.3f, 2f));
-        orignalPosition = Transform.LocalPosition;
-        while (elapsed < duration)
-        {
-            tempPos = Jitter.Around(Random, orignalPosition, speed, isX, isY, isZ);
-            Transform.LocalPosition = tempPos;
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        Transform.LocalPosition = orignalPosition;
+        tremble.Begin(Transform);
+        while (tremble.Step(Transform, Random, Time.DeltaTime, duration, speed, isX, isY, isZ)) yield return null;
         // Going out stops this ball's other blasts; this one finishes its burst below.
         SceneObject.SetActive(false);
 

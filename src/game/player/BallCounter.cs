@@ -31,7 +31,7 @@ public sealed class BallCounter : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var ball = other.SceneObject;
-        if (!isCounterStart || ball.Tag != "Ball") return;
+        if (!isCounterStart || ball.Tag != SceneNames.Ball) return;
         // Never counted or kicked again.
         ball.Tag = SceneObject.Untagged;
 

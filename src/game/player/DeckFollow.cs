@@ -45,7 +45,7 @@ public sealed class DeckFollow : Behaviour
         for (int i = 0; i < count; i++)
         {
             if (nearby[i] is not BoxCollider box || box.IsTrigger || box.AttachedRigidBody is not null) continue;
-            if (box.SceneObject.Tag != MultiplierPiece.RoadTag) continue;
+            if (box.SceneObject.Tag != SceneNames.Road) continue;
             if (TopAbove(box, feet, out float y) && y <= feet.y + MaxStep && y > top) top = y;
         }
         nearby.Clear();

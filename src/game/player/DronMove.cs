@@ -46,7 +46,7 @@ public partial class DronMove : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag != "Player") return;
+        if (other.SceneObject.Tag != SceneNames.Player) return;
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         isStart = true;
     }

@@ -42,14 +42,14 @@ public sealed class MulBall : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag != "Player") return;
+        if (other.SceneObject.Tag != SceneNames.Player) return;
         body.IsKinematic = false;
         body.AddForce(DropForce);
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.SceneObject.Tag == "Road") Release();
+        if (collision.SceneObject.Tag == SceneNames.Road) Release();
     }
 
     void Release()

@@ -28,63 +28,63 @@ public sealed partial class PlayerMove
         string tag = o.Tag;
         string name = o.Name;
 
-        if (tag == "StageComplete")
+        if (tag == SceneNames.StageComplete)
         {
             StopAtCheckpoint(o);
             return;
         }
-        if (tag == "GoAhead")
+        if (tag == SceneNames.GoAhead)
         {
             o.SetActive(false);
             SoundManger.instance.PlaySound("CheckPoint");
             Schedule(nameof(ContinueLevel), 1f);
             return;
         }
-        if (name == "InCave")
+        if (name == SceneNames.InCave)
         {
             o.SetActive(false);
             noCamera = -1;
             forwardSpeed = 20;
             return;
         }
-        if (name == "LoadNextLevel")
+        if (name == SceneNames.LoadNextLevel)
         {
             o.SetActive(false);
             GameController.instance.LoadNextLevel();
             return;
         }
-        if (name == "OutCave")
+        if (name == SceneNames.OutCave)
         {
             o.SetActive(false);
             forwardSpeed = intiSpeed;
             noCamera = 1;
             return;
         }
-        if (name == "DestroyLastLevel")
+        if (name == SceneNames.DestroyLastLevel)
         {
             o.SetActive(false);
             // The first level of a scene has no previous one.
             if (GameController.instance.destroyLevel is { } previous) Destroy(previous);
             return;
         }
-        if (name == "LevelCompleted" && !EndLevel(o)) return;
+        if (name == SceneNames.LevelCompleted && !EndLevel(o)) return;
 
         switch (tag)
         {
-            case "Wing": TakeWing(o, wing1); return;
-            case "Wing2": TakeWing(o, wing2); return;
-            case "Wing3": TakeWing(o, wing3); return;
-            case "ScaleUp": Grow(o); return;
-            case "wingappr": isnotshowad = true; break;
-            case "Key": TakeKey(1); break;
-            case "Key2": TakeKey(2); break;
-            case "Key3": TakeKey(3); break;
+            case SceneNames.Wing: TakeWing(o, wing1); return;
+            case SceneNames.Wing2: TakeWing(o, wing2); return;
+            case SceneNames.Wing3: TakeWing(o, wing3); return;
+            case SceneNames.ScaleUp: Grow(o); return;
+            case SceneNames.WingAppr: isnotshowad = true; break;
+            case SceneNames.Key: TakeKey(1); break;
+            case SceneNames.Key2: TakeKey(2); break;
+            case SceneNames.Key3: TakeKey(3); break;
         }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.Tag == "wingappr") isnotshowad = false;
+        if (other.SceneObject.Tag == SceneNames.WingAppr) isnotshowad = false;
     }
 
     /// <summary>Stops for the checkpoint's bin: its counting window opens and the balls around are thrown for 2 seconds.</summary>
@@ -101,8 +101,8 @@ public sealed partial class PlayerMove
         isfrontMove = false;
         isBallKick = true;
         Schedule(nameof(stopBallKick), 2f);
-        anim.ResetTrigger("Scale");
-        anim.SetTrigger("Reset");
+        anim.ResetTrigger(SceneNames.Scale);
+        anim.SetTrigger(SceneNames.Reset);
     }
 
     /// <summary>
@@ -155,9 +155,9 @@ public sealed partial class PlayerMove
     {
         pickup.Parent!.SetActive(false);
         PowerUpFeedback();
-        anim.SetTrigger("Scale");
+        anim.SetTrigger(SceneNames.Scale);
         sizeUpText.SetActive(true);
-        sizeUpText.GetComponent<Animator>()!.Play("SizeUpText");
+        sizeUpText.GetComponent<Animator>()!.Play(SceneNames.SizeUpText);
     }
 
     static void PowerUpFeedback()
@@ -186,7 +186,7 @@ public sealed partial class PlayerMove
         {
             var o = array[i].SceneObject;
             component = o.GetComponent<RigidBody>();
-            if (component is not null && o.Tag == "Ball") o.GetComponent<BallControl>()!.ThrowBall();
+            if (component is not null && o.Tag == SceneNames.Ball) o.GetComponent<BallControl>()!.ThrowBall();
         }
         array.Clear();
         component = null;
@@ -202,7 +202,7 @@ public sealed partial class PlayerMove
         GameController.instance.pointImage[lastPoint - 1].SetActive(true);
         if (showbuttoncount == 0 || showbuttoncount == 1) adsbutton.SetActive(!isnotshowad);
         showbuttoncount += 1;
-        anim.ResetTrigger("Reset");
+        anim.ResetTrigger(SceneNames.Reset);
         Schedule(nameof(activebutton), 3f);
     }
 

@@ -26,7 +26,6 @@ public readonly record struct AdSize
     public static AdSize LandscapeAnchoredAdaptive(int widthDp) => new(Kind.LandscapeAnchoredAdaptive, widthDp);
 
     public int WidthDp { get; }
-    public bool IsAdaptive => kind == Kind.LandscapeAnchoredAdaptive;
 
     public int WidthPixels(Screen screen) =>
         WidthDp == FullWidth ? screen.Width : Math.Min(screen.Width, Pixels(WidthDp, screen));

@@ -17,7 +17,7 @@ public sealed class AnimationState
 
     public IReadOnlyList<Tween> Tweens => tweens;
 
-    /// <summary>Seconds from the start to the end of its last tween, or as set by <see cref="Lasting"/> when longer.</summary>
+    /// <summary>Seconds from the start to the end of its last tween.</summary>
     public float Length => length;
 
     internal IReadOnlyList<Action> EndListeners => endListeners;
@@ -26,13 +26,6 @@ public sealed class AnimationState
     {
         tweens.Add(tween);
         length = Math.Max(length, tween.End);
-        return this;
-    }
-
-    /// <summary>Makes the state last at least <paramref name="seconds"/> (a pause after the tweens before it ends).</summary>
-    public AnimationState Lasting(float seconds)
-    {
-        length = Math.Max(length, seconds);
         return this;
     }
 

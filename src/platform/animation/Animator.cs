@@ -28,7 +28,6 @@ public sealed class Animator : Behaviour
     /// <summary>Runs on real time, so it plays on while the game is paused (time scale 0).</summary>
     public bool UnscaledTime { get; set; }
 
-    public AnimationState? Current => current;
     public string? CurrentStateName => current?.Name;
 
     /// <summary>Seconds into the current state (within the round, for a looping one).</summary>
@@ -36,8 +35,6 @@ public sealed class Animator : Behaviour
 
     /// <summary>A state is running: it loops, or has not reached its end.</summary>
     public bool IsPlaying => current is not null && !finished;
-
-    public IReadOnlyList<AnimationTransition> Transitions => transitions;
 
     /// <summary>The state of that name, made empty the first time it is asked for; add its tweens to it.</summary>
     public AnimationState State(string name)

@@ -58,9 +58,6 @@ public sealed class SoundSource : Component
     /// <summary>The clip (not the one-shots) is playing, heard or muted.</summary>
     public bool IsPlaying => playing && Clip is { } c && (loop || Now - startedAt < c.Length);
 
-    /// <summary>Seconds into the clip, or 0 when it is not playing.</summary>
-    public double PlaybackTime => IsPlaying && Clip is { Length: > 0 } c ? (Now - startedAt) % c.Length : 0;
-
     double Now => Engine.Time.RealTime;
 
     IAudioBackend Backend => Engine.GetSystem<AudioSystem>().Backend;

@@ -20,8 +20,6 @@ public struct Quat : IEquatable<Quat>
 
     public static Quat Euler(Vec3 e) => Euler(e.x, e.y, e.z);
 
-    public static Quat AngleAxis(float degrees, Vec3 axis) => new(Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg));
-
     /// <summary>Rotation whose forward (+z) looks along <paramref name="forward"/> with y kept up.</summary>
     public static Quat LookRotation(Vec3 forward, Vec3 up)
     {
@@ -34,8 +32,6 @@ public struct Quat : IEquatable<Quat>
         var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
         return new(Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m)));
     }
-
-    public static Quat LookRotation(Vec3 forward) => LookRotation(forward, Vec3.up);
 
     public static Quat Slerp(Quat a, Quat b, float t) => new(Quaternion.Slerp(a.q, b.q, Math.Clamp(t, 0f, 1f)));
     public static Quat Inverse(Quat a) => new(Quaternion.Inverse(a.q));

@@ -50,13 +50,6 @@ public struct Vec3 : IEquatable<Vec3>
     public static Vec3 Lerp(Vec3 a, Vec3 b, float t) => LerpUnclamped(a, b, Math.Clamp(t, 0f, 1f));
     public static Vec3 LerpUnclamped(Vec3 a, Vec3 b, float t) => new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
 
-    public static Vec3 MoveTowards(Vec3 current, Vec3 target, float maxDelta)
-    {
-        Vec3 d = target - current;
-        float m = d.magnitude;
-        return m <= maxDelta || m == 0f ? target : current + d / m * maxDelta;
-    }
-
     public static implicit operator Vector3(Vec3 v) => new(v.x, v.y, v.z);
     public static implicit operator Vec3(Vector3 v) => new(v.X, v.Y, v.Z);
 

@@ -82,12 +82,6 @@ public sealed class Material
         MainTextureScale = scale;
     }
 
-    public void SetTextureOffset(string name, Vec2 offset)
-    {
-        if (name != MainTextureProperty) throw Unknown(name, "texture");
-        MainTextureOffset = offset;
-    }
-
     ArgumentException Unknown(string name, string kind) =>
         new($"Material '{Name}' has no {kind} property '{name}' (it has {ColorProperty}, {EmissionColorProperty}, {MainTextureProperty})", nameof(name));
 

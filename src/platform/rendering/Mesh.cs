@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillop.Platform;
 
 /// <summary>Triangles with per-vertex normals and texture coordinates, uploaded by the host when its version changes.</summary>
@@ -12,12 +14,7 @@ public sealed class Mesh
     public Mesh(string name, Vec3[] vertices, int[] triangles, Vec3[]? normals = null, Vec2[]? uv = null)
     {
         Name = name;
-        Vertices = vertices;
-        Triangles = triangles;
-        Normals = normals ?? SmoothNormals(vertices, triangles);
-        Uv = uv ?? new Vec2[vertices.Length];
-        Validate();
-        Bounds = BoundsOf(vertices);
+        Assign(vertices, triangles, normals, uv);
     }
 
     public string Name { get; }
@@ -39,13 +36,20 @@ public sealed class Mesh
     public void SetData(Vec3[] vertices, int[] triangles, Vec3[]? normals = null, Vec2[]? uv = null)
     {
         if (ReadOnly) throw new InvalidOperationException($"Mesh '{Name}' is a shared primitive; build a new mesh instead");
+        Assign(vertices, triangles, normals, uv);
+        Version++;
+    }
+
+    /// <summary>Takes the arrays, making smooth normals and zero texture coordinates where none are given, and checks them.</summary>
+    [MemberNotNull(nameof(Vertices), nameof(Triangles), nameof(Normals), nameof(Uv))]
+    void Assign(Vec3[] vertices, int[] triangles, Vec3[]? normals, Vec2[]? uv)
+    {
         Vertices = vertices;
         Triangles = triangles;
         Normals = normals ?? SmoothNormals(vertices, triangles);
         Uv = uv ?? new Vec2[vertices.Length];
         Validate();
         Bounds = BoundsOf(vertices);
-        Version++;
     }
 
     void Validate()

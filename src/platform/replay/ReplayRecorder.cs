@@ -48,11 +48,6 @@ public sealed class ReplayRecorder : IFrameTap, IRunLog
         engine.Runs = this;
     }
 
-    /// <summary>The file of the current (or last) run, once it has been written.</summary>
-    public string? RunPath => runPath;
-
-    public int FrameCount => frameCount;
-
     /// <summary>A run's file was written, holding this many frames; raised on the writing thread.</summary>
     public event Action<string, int>? Written;
 

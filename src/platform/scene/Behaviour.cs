@@ -29,16 +29,10 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine now; it runs up to its first wait before this call returns.</summary>
     public Routine StartRoutine(IEnumerator body) => Engine.Routines.Start(this, body);
 
-    public void StopRoutine(Routine routine) => routine.Stop();
-
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
     /// <summary>Runs this behaviour's parameterless operation <paramref name="operation"/> once after a delay in scaled seconds.</summary>
     public void Schedule(string operation, float delaySeconds) => Engine.Scheduler.Add(this, operation, delaySeconds);
-
-    public void CancelScheduled(string operation) => Engine.Scheduler.Cancel(this, operation);
-
-    public void CancelAllScheduled() => Engine.Scheduler.Cancel(this, null);
 
     public bool IsScheduled(string operation) => Engine.Scheduler.IsScheduled(this, operation);
 

@@ -12,8 +12,6 @@ public sealed partial class Engine
 
     public void RegisterScene(string name, Action<Engine> build) => scenes[name] = build;
 
-    public bool HasScene(string name) => scenes.ContainsKey(name);
-
     /// <summary>Builds the named scene now; for the host's first scene.</summary>
     public void StartScene(string name)
     {

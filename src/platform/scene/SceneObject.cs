@@ -36,8 +36,6 @@ public sealed class SceneObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
@@ -136,12 +134,6 @@ public sealed class SceneObject
         for (int i = 0; i < components.Count; i++)
             if (Is<T>(components[i]) && !components[i].Destroyed) return Unsafe.As<T>(components[i]);
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public void GetComponents<T>(List<T> into) where T : class

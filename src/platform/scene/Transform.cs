@@ -160,21 +160,8 @@ public sealed class Transform
         return invertible ? Vector3.Transform(world, worldInverse) : world - Position;
     }
 
-    public Vec3 TransformDirection(Vec3 local) => Rotation * local;
-
-    public void SetPositionAndRotation(Vec3 position, Quat rotation)
-    {
-        Position = position;
-        Rotation = rotation;
-    }
-
     public void Translate(Vec3 delta) => Position += delta;
 
     /// <summary>Rotates by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vec3 eulerDegrees) => LocalRotation = localRotation * Quat.Euler(eulerDegrees);
-
-    /// <summary>Rotates by Euler degrees about the world axes.</summary>
-    public void RotateWorld(Vec3 eulerDegrees) => Rotation = Quat.Euler(eulerDegrees) * Rotation;
-
-    public void LookAt(Vec3 worldTarget) => Rotation = Quat.LookRotation(worldTarget - Position);
 }

@@ -27,12 +27,6 @@ public sealed class PrefsStore
         Dirty = true;
     }
 
-    /// <summary>Not used by the game; lets players and tests reset a setting.</summary>
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key)) Dirty = true;
-    }
-
     public IReadOnlyDictionary<string, int> Values => values;
 
     /// <summary>How many times the values were handed to the backing: a program can report each save it has made.</summary>

@@ -25,13 +25,6 @@ public sealed class Scheduler
         entries.Add(new Entry { Owner = owner, Name = name, Run = method.CreateDelegate<Action>(owner), Left = delay });
     }
 
-    internal void Cancel(Behaviour owner, string? name)
-    {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
-        for (int i = 0; i < span.Length; i++)
-            if (span[i].Owner == owner && (name is null || span[i].Name == name)) span[i].Done = true;
-    }
-
     internal bool IsScheduled(Behaviour owner, string name)
     {
         foreach (var e in entries)

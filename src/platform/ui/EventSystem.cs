@@ -44,13 +44,6 @@ public sealed class EventSystem : EngineSystem
         }
     }
 
-    /// <summary>Whether any raycast-target element lies under the point.</summary>
-    public bool IsOverUi(Vec2 screenPoint)
-    {
-        RaycastAll(screenPoint, hits);
-        return hits.Count > 0;
-    }
-
     protected internal override void OnInput()
     {
         ForgetDestroyed();

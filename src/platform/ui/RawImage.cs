@@ -9,13 +9,4 @@ public sealed class RawImage : UiElement
 
     /// <summary>The part of the texture shown, in 0..1 texture coordinates from the top left.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
-
-    /// <summary>Sizes the rectangle to the texture's size in pixels as canvas units.</summary>
-    public void SetNativeSize()
-    {
-        if (Texture is not { } t) return;
-        var rt = RectTransform;
-        rt.AnchorMax = rt.AnchorMin;
-        rt.SizeDelta = new Vec2(t.Width * UvRect.width, t.Height * UvRect.height);
-    }
 }

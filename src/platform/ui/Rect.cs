@@ -7,8 +7,6 @@ public struct Rect : IEquatable<Rect>
 
     public Rect(float x, float y, float width, float height) { this.x = x; this.y = y; this.width = width; this.height = height; }
 
-    public static Rect FromMinMax(Vec2 min, Vec2 max) => new(min.x, min.y, max.x - min.x, max.y - min.y);
-
     /// <summary>Contains every point; stands for "no clipping".</summary>
     public static readonly Rect Everything = new(-1e9f, -1e9f, 2e9f, 2e9f);
 

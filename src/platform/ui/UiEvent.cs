@@ -8,8 +8,6 @@ public sealed class UiEvent
     Action[] snapshot = Array.Empty<Action>();
     bool changed;
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action listener)
     {
         listeners.Add(listener);

@@ -18,9 +18,6 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Measures text in the host's font; an estimate until the host sets its own.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
 
-    /// <summary>Enabled canvases, lowest sort order first.</summary>
-    public IReadOnlyList<Canvas> Canvases { get { SortCanvases(); return canvases; } }
-
     /// <summary>Every enabled UI element on an active object, in drawing order, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<UiElement> DrawList => drawList;
 

@@ -58,7 +58,7 @@ public class GeneratedContentTests
     {
         foreach (var part in StartupContent.Parts) part();
         var made = GeneratedContent.Shared.Entries();
-        Assert.All(["Sounds.Music", "Sounds.CoinTick", "Art.Ocean4", "Art.MusicOffTogglePressed", "ShopArt.Look12", "AnimalLooks.WolfPortrait"],
+        Assert.All(["Sounds.Music", "Sounds.Burst", "Art.Ocean4", "Art.MusicOffTogglePressed", "ShopArt.Look12", "AnimalLooks.WolfPortrait"],
             key => Assert.Contains(made, e => e.Key == key));
 
         using var dir = new TempFolder();

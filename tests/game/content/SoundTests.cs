@@ -13,7 +13,6 @@ public class SoundTests
         ["BallTouch"] = EffectSounds.BallTouch,
         ["BallDrop"] = EffectSounds.BallDrop,
         ["Burst"] = EffectSounds.Burst,
-        ["CoinTick"] = EffectSounds.CoinTick,
     };
 
     public static TheoryData<string> EffectNames => [.. effects.Keys];

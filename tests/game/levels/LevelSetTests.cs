@@ -1,3 +1,4 @@
+using Quillop.Bot;
 using Quillop.Tests.Stress;
 
 namespace Quillop.Tests.Game;

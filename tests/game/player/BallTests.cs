@@ -10,7 +10,7 @@ public class BallTests
     {
         using var f = new RunnerFixture(RunnerFixture.Level(40, level => Gear.Build(level, 10, 1)));
         f.Game.colorNo = 6;
-        var blade = f.Engine.FindWithTag(Gear.Tag)!;
+        var blade = f.Engine.FindWithTag(SceneNames.Gear)!;
         var ball = f.Ball(blade.Transform.Position + new Vec3(0, 0.2f, 0));
         f.Host.Step(2);
 

@@ -9,8 +9,8 @@ public class CaveCameraTests
     public void InACaveTheRunnerDashesAndTheCameraSinksThenRisesAndSnapsBackAfterIt()
     {
         using var f = new RunnerFixture(RunnerFixture.Level(120));
-        f.Trigger(Marker.InCave, SceneObject.Untagged, new Vec3(0, 1, 4), new Vec3(5, 2, 0.5f));
-        f.Trigger(Marker.OutCave, SceneObject.Untagged, new Vec3(0, 1, 60), new Vec3(5, 2, 0.5f));
+        f.Trigger(SceneNames.InCave, SceneObject.Untagged, new Vec3(0, 1, 4), new Vec3(5, 2, 0.5f));
+        f.Trigger(SceneNames.OutCave, SceneObject.Untagged, new Vec3(0, 1, 60), new Vec3(5, 2, 0.5f));
         var cam = f.Camera.Transform;
         f.Play();
         Assert.True(f.StepUntil(() => f.Runner.forwardSpeed == 20));

@@ -158,7 +158,7 @@ public class CheckpointCycleTests
         using var f = WithCheckpoint(10, out var counter);
         var ball = DropIntoBin(f, counter);
         Assert.True(f.StepUntil(() => !ball.ActiveSelf, 3));
-        Assert.Equal(Ball.Tag, ball.Tag);
+        Assert.Equal(SceneNames.Ball, ball.Tag);
         Assert.Equal(0, DataBase.GetCoins());
         Assert.Equal("0 / 10", counter.text1.Text);
         Assert.Contains(f.Engine.Roots, r => r.Name == "BallBurst");

@@ -43,7 +43,7 @@ public class RunnerContactTests
             Checkpoint.Build(level, 12, 1, 10);
         }));
         Across(f, "Key", "Key2", 3);
-        Across(f, Marker.InCave, SceneObject.Untagged, 8);
+        Across(f, SceneNames.InCave, SceneObject.Untagged, 8);
         f.Play();
         f.Game.isGameOver = true;
         RunPast(f, 16);
@@ -129,7 +129,7 @@ public class RunnerContactTests
     public void AtTheLevelEndTheRunnerFreezesAndTheLevelFinishes(int keys, int playerSelect, bool roomOpens)
     {
         using var f = new RunnerFixture(RunnerFixture.Level(40));
-        Across(f, Marker.LevelCompleted, SceneObject.Untagged, 6);
+        Across(f, SceneNames.LevelCompleted, SceneObject.Untagged, 6);
         f.Runner.keycount = keys;
         f.Runner.PlayerSelect = playerSelect;
         f.Play();

@@ -1,3 +1,4 @@
+using Quillop.Bot;
 using Quillop.Platform;
 
 namespace Quillop.Tests.Game.Replay;

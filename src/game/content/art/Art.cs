@@ -86,12 +86,6 @@ public static class Art
         _ => on ? VibrationOn : VibrationOff,
     };
 
-    /// <summary>Every settings toggle picture: on, on pressed, off, off pressed, for sound, music and vibration.</summary>
-    public static IReadOnlyList<SpriteArt> Toggles =>
-    [
-        .. Enum.GetValues<SettingToggle>().SelectMany(t => new[] { Toggle(t, true, false), Toggle(t, true, true), Toggle(t, false, false), Toggle(t, false, true) }),
-    ];
-
     public static SpriteArt StarFilled => field ??= GeneratedContent.Made("Art.StarFilled", BadgeIcons.StarFilled);
     public static SpriteArt StarOutline => field ??= GeneratedContent.Made("Art.StarOutline", BadgeIcons.StarOutline);
     public static SpriteArt Lock => field ??= GeneratedContent.Made("Art.Lock", BadgeIcons.Lock);
@@ -118,12 +112,4 @@ public static class Art
 
     /// <summary>UI shapes and particle sprites.</summary>
     public static IReadOnlyList<SpriteArt> Shapes => [RoundedRect, RoundedRectShadowed, Pill, Circle, Ring, Glow, SoftDot, Sparkle, Confetti];
-
-    /// <summary>Builds every picture now, for a host that prefers to pay the cost at start-up.</summary>
-    public static void BuildAll()
-    {
-        for (int i = 0; i < oceans.Length; i++) Ocean(i);
-        for (int i = 0; i < SkinCount; i++) Skin(i);
-        _ = (Sky, Road, WhiteIcons, ColouredIcons, Shapes, Toggles);
-    }
 }

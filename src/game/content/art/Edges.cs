@@ -4,5 +4,4 @@ namespace Quillop;
 public readonly record struct Edges(int Left, int Bottom, int Right, int Top)
 {
     public static readonly Edges None = new(0, 0, 0, 0);
-    public static Edges All(int width) => new(width, width, width, width);
 }

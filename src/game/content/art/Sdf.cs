@@ -92,14 +92,6 @@ internal static class Sdf
         return d;
     };
 
-    /// <summary>A union that fillets where the shapes meet, over about <paramref name="blend"/>.</summary>
-    public static Shape SmoothUnion(Shape a, Shape b, float blend) => p =>
-    {
-        float da = a(p), db = b(p);
-        float h = Math.Clamp(0.5f + 0.5f * (db - da) / blend, 0, 1);
-        return db + (da - db) * h - blend * h * (1 - h);
-    };
-
     public static Shape Subtract(Shape from, params Shape[] cuts)
     {
         var cut = cuts.Length == 1 ? cuts[0] : Union(cuts);

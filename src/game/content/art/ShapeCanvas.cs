@@ -67,16 +67,6 @@ internal sealed class ShapeCanvas
     /// <summary>Fills with an edge blurred over <paramref name="softness"/> units either side, for shadows and glows.</summary>
     public void Soft(Shape shape, Rgba colour, float softness) => Blend(shape, colour, null, softness);
 
-    /// <summary>Cuts the shape out of everything painted so far.</summary>
-    public void Erase(Shape shape)
-    {
-        ForEachCovered(shape, 0, (i, p, coverage) =>
-        {
-            float keep = 1 - coverage;
-            for (int c = 0; c < 4; c++) rgba[i + c] *= keep;
-        });
-    }
-
     void Blend(Shape shape, Rgba flat, Func<Vec2, Rgba>? paint, float softness)
     {
         ForEachCovered(shape, softness, (i, p, coverage) =>

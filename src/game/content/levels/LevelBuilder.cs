@@ -169,8 +169,8 @@ public sealed class LevelBuilder
         }
         RoadSection.Build(this, finish, Length, preview: true);
         FinishLine.Build(this, finish);
-        Marker.Build(this, Marker.DestroyLastLevel, 8);
-        Marker.Build(this, Marker.LoadNextLevel, 12);
+        Marker.Build(this, SceneNames.DestroyLastLevel, 8);
+        Marker.Build(this, SceneNames.LoadNextLevel, 12);
     }
 
     const float PierGap = 5f;
@@ -218,8 +218,8 @@ public sealed class LevelBuilder
     /// <summary>The object tagged "NextLevel" at the far end, and the level's data on its root.</summary>
     public SceneObject Finish()
     {
-        Place("NextLevel", Length).Tag = "NextLevel";
-        var ocean = Engine.FindWithTag(Ocean.Tag)!;
+        Place("NextLevel", Length).Tag = SceneNames.NextLevel;
+        var ocean = Engine.FindWithTag(SceneNames.Ocean)!;
         Root.AddComponent<LevelData>(d =>
         {
             d.changeColorObj = tinted.ToArray();

@@ -5,7 +5,6 @@ namespace Quillop;
 /// <summary>The ball: a small sphere body tagged "Ball", drawn with the selected ball colour on one shared material.</summary>
 public static class Ball
 {
-    public const string Tag = "Ball";
     /// <summary>The collision group of balls, so debris can pass through them.</summary>
     public const string Group = "Ball";
     public const float Radius = 0.2f;
@@ -31,7 +30,7 @@ public static class Ball
     public static SceneObject Build(Engine engine, SceneObject? parent, Vec3 position)
     {
         var o = engine.Create("Ball", parent);
-        o.Tag = Tag;
+        o.Tag = SceneNames.Ball;
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = Vec3.one * (2 * Radius);
         o.AddComponent<RigidBody>(b => b.Mass = 0.3f);

@@ -32,7 +32,7 @@ public static class Cave
             Shapes.Visual(engine, root, "CaveMouth", new Vec3(0, Ceiling + 0.15f, end * length / 2), new Vec3(2 * half + 1.6f, 0.9f, 0.5f),
                 Primitives.Cube, level.Accent);
 
-        Marker.Build(level, Marker.InCave, z - InBefore);
-        Marker.Build(level, Marker.OutCave, z + length + OutAfter);
+        Marker.Build(level, SceneNames.InCave, z - InBefore);
+        Marker.Build(level, SceneNames.OutCave, z + length + OutAfter);
     }
 }

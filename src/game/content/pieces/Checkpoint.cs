@@ -30,7 +30,7 @@ public static class Checkpoint
         var lid = Pit(level, root);
 
         Shapes.Visual(engine, root, "StopLine", new Vec3(0, 0.006f, 0), new Vec3(width, 1, 0.3f), Primitives.Plane, level.Mark);
-        var stage = Shapes.Trigger(engine, root, "StageComplete", "StageComplete", new Vec3(0, 1, 0.15f), new Vec3(width, 2, 0.3f));
+        var stage = Shapes.Trigger(engine, root, "StageComplete", SceneNames.StageComplete, new Vec3(0, 1, 0.15f), new Vec3(width, 2, 0.3f));
 
         var gate = Gate(level, root);
         var goAhead = GoAhead(level, root);
@@ -46,7 +46,7 @@ public static class Checkpoint
             .SetActive(goAhead, true, GoAheadAt)
             .Move(goAhead, goAhead.Transform.LocalPosition, new Vec3(0, 1, -1.2f), GoAheadTime, GoAheadAt, Ease.OutQuad);
 
-        var bin = Shapes.Trigger(engine, root, "Bin", "BallCounter", new Vec3(0, -PitDepth + 0.4f, (PitStart + PitEnd) / 2),
+        var bin = Shapes.Trigger(engine, root, "Bin", SceneNames.BallCounter, new Vec3(0, -PitDepth + 0.4f, (PitStart + PitEnd) / 2),
             new Vec3(width, 0.7f, PitEnd - PitStart));
         var counter = bin.AddComponent<BallCounter>(c =>
         {
@@ -87,7 +87,7 @@ public static class Checkpoint
         float wallY = -PitDepth / 2 - 0.1f, wallH = PitDepth + 0.2f;
 
         var floor = Shapes.SolidBox(engine, root, "BinFloor", new Vec3(0, -PitDepth - 0.1f, mid), new Vec3(2 * half, 0.2f, len), level.Bin);
-        floor.Tag = "CheckPointBase";
+        floor.Tag = SceneNames.CheckPointBase;
         level.Tint(floor);
         level.Tint(Shapes.SolidBox(engine, root, "BinFront", new Vec3(0, wallY, PitStart - 0.1f), new Vec3(2 * half + 0.4f, wallH, 0.2f), level.Bin));
         level.Tint(Shapes.SolidBox(engine, root, "BinBack", new Vec3(0, wallY, PitEnd + 0.1f), new Vec3(2 * half + 0.4f, wallH, 0.2f), level.Bin));
@@ -127,7 +127,7 @@ public static class Checkpoint
         var engine = level.Engine;
         float width = 2 * RoadSection.HalfWidth;
         var o = engine.Create("GoAhead", root);
-        o.Tag = "GoAhead";
+        o.Tag = SceneNames.GoAhead;
         o.Transform.LocalPosition = new Vec3(0, 1, GateZ + 2.5f);
         o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vec3(width, 2, 0.4f); });
         Shapes.Visual(engine, o, "GoLight", new Vec3(0, -0.985f, 0), new Vec3(width - 0.1f, 0.02f, 0.35f), Primitives.Cube,

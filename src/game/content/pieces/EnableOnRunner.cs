@@ -9,6 +9,6 @@ public sealed class EnableOnRunner : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag == RunnerRig.Tag) target.Enabled = true;
+        if (other.SceneObject.Tag == SceneNames.Player) target.Enabled = true;
     }
 }

@@ -24,6 +24,6 @@ public static class FinishLine
         for (int side = -1; side <= 1; side += 2)
             Shapes.Visual(engine, root, "Post", new Vec3(side * (half + 0.1f), 1.4f, 0), new Vec3(0.25f, 1.4f, 0.25f), Primitives.Cylinder, level.Accent);
         Shapes.Visual(engine, root, "Banner", new Vec3(0, 2.75f, 0), new Vec3(2 * half + 0.6f, 0.45f, 0.15f), Primitives.Cube, level.Accent);
-        Marker.Build(level, Marker.LevelCompleted, z);
+        Marker.Build(level, SceneNames.LevelCompleted, z);
     }
 }

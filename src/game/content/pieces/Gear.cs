@@ -5,7 +5,6 @@ namespace Quillop;
 /// <summary>A spinning toothed wheel half sunk in the road: balls that touch it burst. The runner passes it unharmed.</summary>
 public static class Gear
 {
-    public const string Tag = "Gear";
     const float Radius = 0.55f;
     const int Teeth = 10;
 
@@ -31,7 +30,7 @@ public static class Gear
             Shapes.Visual(engine, wheel, "Tooth", at, new Vec3(0.14f, 0.16f, 0.2f), new Vec3(0, a, 0), Primitives.Cube, steel);
         }
 
-        var blade = Shapes.Trigger(engine, root, "GearBlade", Tag, new Vec3(0, (Radius + 0.1f) / 2, 0), new Vec3(0.3f, Radius + 0.1f, 2 * Radius + 0.2f));
+        var blade = Shapes.Trigger(engine, root, "GearBlade", SceneNames.Gear, new Vec3(0, (Radius + 0.1f) / 2, 0), new Vec3(0.3f, Radius + 0.1f, 2 * Radius + 0.2f));
         return blade;
     }
 }

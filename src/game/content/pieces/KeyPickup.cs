@@ -16,7 +16,7 @@ public sealed class KeyPickup : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (taken || other.SceneObject.Tag != RunnerRig.Tag || GameController.instance.isGameOver) return;
+        if (taken || other.SceneObject.Tag != SceneNames.Player || GameController.instance.isGameOver) return;
         taken = true;
         own.Enabled = false;
         StartRoutine(Leave());

@@ -5,7 +5,7 @@ namespace Quillop;
 /// <summary>The level's three keys ("Key", "Key2", "Key3"), all hidden: the level shows the one the player needs next.</summary>
 public static class LevelKeys
 {
-    static readonly string[] Tags = { "Key", "Key2", "Key3" };
+    static readonly string[] Tags = { SceneNames.Key, SceneNames.Key2, SceneNames.Key3 };
 
     /// <summary>The holder whose children are key 1, 2 and 3 in order, at the given places (x, z) on the road.</summary>
     public static SceneObject Build(LevelBuilder level, (float x, float z) key1, (float x, float z) key2, (float x, float z) key3)

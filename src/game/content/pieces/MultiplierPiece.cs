@@ -13,7 +13,6 @@ namespace Quillop;
 /// </remarks>
 public static class MultiplierPiece
 {
-    public const string RoadTag = "Road";
     public const float Radius = 0.6f;
     public const float DefaultHeight = 2.6f;
     /// <summary>How far before the big ball the runner's touch drops it.</summary>
@@ -68,7 +67,7 @@ public static class MultiplierPiece
     static void LandingPad(Engine engine, SceneObject root)
     {
         var pad = engine.Create("Pad", root);
-        pad.Tag = RoadTag;
+        pad.Tag = SceneNames.Road;
         pad.Transform.LocalPosition = new Vec3(0, -0.05f, 0);
         pad.Transform.LocalScale = new Vec3(2 * PadRadius, 0.1f, 2 * PadRadius);
         pad.AddComponent<BoxCollider>();

@@ -6,7 +6,7 @@ namespace Quillop;
 /// <remarks>The tagged trigger sits under the pickup's own root, which the runner hides when it takes it.</remarks>
 public static class Pickups
 {
-    static readonly string[] WingTags = { "Wing", "Wing2", "Wing3" };
+    static readonly string[] WingTags = { SceneNames.Wing, SceneNames.Wing2, SceneNames.Wing3 };
     static readonly uint[] WingColours = { 0xFFFFFF, 0xFFD23F, 0xFF6FB5 };
 
     /// <summary>Wing pickup <paramref name="kind"/> 1, 2 or 3.</summary>
@@ -25,7 +25,7 @@ public static class Pickups
     public static SceneObject ScaleUp(LevelBuilder level, float z, float x)
     {
         var root = level.Place("SizePickup", z, x);
-        var look = Floating(level, root, "ScaleUp");
+        var look = Floating(level, root, SceneNames.ScaleUp);
         var material = Shapes.Glow("SizePickup", Rgba.FromHex(0x4CD6FF), 0.8f);
         Shapes.Visual(level.Engine, look, "Shaft", new Vec3(0, -0.1f, 0), new Vec3(0.16f, 0.16f, 0.16f), Primitives.Cylinder, material);
         Shapes.Visual(level.Engine, look, "Head", new Vec3(0, 0.2f, 0), new Vec3(0.42f, 0.32f, 0.42f), Primitives.Cone, material);
@@ -46,5 +46,5 @@ public static class Pickups
 
     /// <summary>A stretch of road where the wing offer does not show when a checkpoint lets the runner on.</summary>
     public static SceneObject NoWingOffer(LevelBuilder level, float from, float to) =>
-        Shapes.Trigger(level.Engine, level.Root, "WingOfferOff", "wingappr", new Vec3(0, 1, (from + to) / 2), new Vec3(2 * RoadSection.HalfWidth, 2, to - from));
+        Shapes.Trigger(level.Engine, level.Root, "WingOfferOff", SceneNames.WingAppr, new Vec3(0, 1, (from + to) / 2), new Vec3(2 * RoadSection.HalfWidth, 2, to - from));
 }

@@ -4,13 +4,10 @@ namespace Quillop;
 
 /// <summary>
 /// Rings 1 across lying flat, with tubes thinner than the primitive torus's: a large ring scaled up from the torus
-/// grows its tube with it, so a portal frame or a halo needs a slimmer one.
+/// grows its tube with it, so a halo or a band needs a slimmer one.
 /// </summary>
 public static class Rings
 {
-    /// <summary>Tube 0.06 thick: a frame or halo of a few units across.</summary>
-    public static Mesh Thin { get; } = Make("ThinRing", 0.03f);
-
     /// <summary>Tube 0.12 thick: a band round a small body.</summary>
     public static Mesh Slim { get; } = Make("SlimRing", 0.06f);
 

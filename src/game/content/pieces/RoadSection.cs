@@ -30,7 +30,7 @@ public static class RoadSection
         var deck = Shapes.SolidBox(engine, section, "Deck", new Vec3(0, -DeckThickness / 2, 0),
             new Vec3(2 * (halfWidth + WallThickness), DeckThickness, length), level.Deck(length, preview, 2 * halfWidth));
         // Multipliers burst when their big ball lands on the road.
-        deck.Tag = MultiplierPiece.RoadTag;
+        deck.Tag = SceneNames.Road;
         Mark(level, deck, preview);
         if (!walls)
         {

@@ -101,12 +101,4 @@ internal static class EffectSounds
         }
         return b.ToPcm("Burst", 0.6f);
     }
-
-    public static Pcm CoinTick()
-    {
-        var b = new SoundBuffer(0.12);
-        b.Add(new Tone(0, 0.07, Tone.Midi(95), 0.7f) { Timbre = Timbre.Bell, Attack = 0.001f, Decay = 40, Release = 0.02f });
-        b.Add(new Tone(0.035, 0.085, Tone.Midi(100), 0.8f) { Timbre = Timbre.Bell, Attack = 0.001f, Decay = 35, Release = 0.03f });
-        return b.ToPcm("CoinTick", 0.45f);
-    }
 }

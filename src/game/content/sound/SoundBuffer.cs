@@ -25,8 +25,6 @@ internal sealed class SoundBuffer
         this.circular = circular;
     }
 
-    public int Length => samples.Length;
-
     public static int ToSamples(double seconds) => (int)Math.Round(seconds * Rate);
 
     /// <summary>Adds a tone. Each partial is a rotating phasor rather than a sine call per sample; a glide re-aims the phasors every few samples.</summary>

@@ -12,9 +12,8 @@ public static class Sounds
     public static Pcm BallTouch => field ??= GeneratedContent.Made("Sounds.BallTouch", EffectSounds.BallTouch);
     public static Pcm BallDrop => field ??= GeneratedContent.Made("Sounds.BallDrop", EffectSounds.BallDrop);
     public static Pcm Burst => field ??= GeneratedContent.Made("Sounds.Burst", EffectSounds.Burst);
-    public static Pcm CoinTick => field ??= GeneratedContent.Made("Sounds.CoinTick", EffectSounds.CoinTick);
     public static Pcm Music => field ??= GeneratedContent.Made("Sounds.Music", MusicLoop.Build);
 
     /// <summary>Every clip, for hosts that load all sounds up front.</summary>
-    public static IReadOnlyList<Pcm> All => [BtnClick, CheckPoint, LevelFinish, LevelFail, PowerUp, KeyCollected, BallTouch, BallDrop, Burst, CoinTick, Music];
+    public static IReadOnlyList<Pcm> All => [BtnClick, CheckPoint, LevelFinish, LevelFail, PowerUp, KeyCollected, BallTouch, BallDrop, Burst, Music];
 }

@@ -11,7 +11,6 @@ namespace Quillop;
 public static class GameOverPanelUi
 {
     const int Stars = 4;
-    const string StarState = "GOStar";
 
     public static void Build(UiKit kit, SceneObject canvas, GameController game)
     {
@@ -57,7 +56,7 @@ public static class GameOverPanelUi
         var animator = UiMotion.Animator(row, null);
         for (int failedAt = 1; failedAt <= Stars; failedAt++)
         {
-            var state = animator.State(StarState + failedAt.ToString(CultureInfo.InvariantCulture));
+            var state = animator.State(SceneNames.GOStar + failedAt.ToString(CultureInfo.InvariantCulture));
             for (int i = 0; i < Stars; i++)
             {
                 if (i < failedAt - 1) UiMotion.PopIn(state, lit[i], 0.35f + 0.2f * i);

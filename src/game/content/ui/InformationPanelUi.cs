@@ -32,8 +32,8 @@ public static class InformationPanelUi
             menu.InformationClick);
 
         var animator = UiMotion.Animator(root, null);
-        UiMotion.PanelIn(animator.State("Information"), group, card);
-        UiMotion.PanelOut(animator.State("InformationReturn"), group, card, 0.3f);
+        UiMotion.PanelIn(animator.State(SceneNames.Information), group, card);
+        UiMotion.PanelOut(animator.State(SceneNames.InformationReturn), group, card, 0.3f);
         root.SetActive(false);
         menu.InformationPanel = root;
     }

@@ -2,21 +2,25 @@ using Quillop.Platform;
 
 namespace Quillop;
 
-/// <summary>Punches a label (plays its animator's punch state) whenever the game writes a different value into it.</summary>
-/// <remarks>The game rewrites some labels every frame with the same digits; only a real change punches.</remarks>
+/// <summary>
+/// Punches a UI element (plays its animator's punch state) whenever what it shows changes: a label's value, or a
+/// picture's sprite, as a rate-us star's when chosen.
+/// </summary>
+/// <remarks>The game rewrites some labels every frame with the same digits: values compare by equality, so only a real change punches.</remarks>
 public sealed class PunchOnChange : Behaviour
 {
-    public Text label = null!;
+    /// <summary>What the element shows now.</summary>
+    public Func<object?> shows = null!;
     public Animator animator = null!;
 
-    string shown = "";
+    object? shown;
 
-    protected override void OnEnable() => shown = label.Value;
+    protected override void OnEnable() => shown = shows();
 
     protected override void OnFrame()
     {
-        string value = label.Value;
-        if (value == shown) return;
+        var value = shows();
+        if (Equals(value, shown)) return;
         shown = value;
         animator.Play(UiMotion.Punch);
     }

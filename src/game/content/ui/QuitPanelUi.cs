@@ -51,13 +51,7 @@ public static class QuitPanelUi
                 new Vec2((i - (Stars - 1) / 2f) * StarSpacing, 0));
             star.RaycastTarget = true;
             star.SceneObject.AddComponent<Button>().OnClick.AddListener(() => menu.BtnRateUs(index));
-            var animator = UiMotion.Animator(star.SceneObject, null);
-            UiMotion.PunchOut(animator.State(UiMotion.Punch), star.SceneObject, 0.35f);
-            star.SceneObject.AddComponent<PunchOnSpriteChange>(p =>
-            {
-                p.image = star;
-                p.animator = animator;
-            });
+            UiMotion.PunchWhenChanged(star.SceneObject, () => star.Sprite, 0.35f);
             menu.rateUSStart[i] = star.SceneObject;
         }
         rate.SetActive(false);

@@ -38,8 +38,8 @@ public static class SettingsPanelUi
         // Scaled about the gear's corner, so the card seems to unfold from the gear.
         var animator = UiMotion.Animator(root, null);
         var small = new Vec3(0.4f, 0.4f, 1);
-        animator.State("SettingBtn").Fade(group, 0, 1, 0.18f).Scale(root, small, Vec3.one, 0.3f, ease: Ease.OutBack);
-        animator.State("SettingBtnReturn").Fade(group, 1, 0, 0.22f, 0.06f).Scale(root, Vec3.one, small, 0.28f, ease: Ease.InBack);
+        animator.State(SceneNames.SettingBtn).Fade(group, 0, 1, 0.18f).Scale(root, small, Vec3.one, 0.3f, ease: Ease.OutBack);
+        animator.State(SceneNames.SettingBtnReturn).Fade(group, 1, 0, 0.22f, 0.06f).Scale(root, Vec3.one, small, 0.28f, ease: Ease.InBack);
         root.SetActive(false);
         menu.settingPanel = root;
     }

@@ -55,14 +55,16 @@ public static class UiMotion
         state.Scale(target, new Vec3(1 + amount, 1 + amount, 1), Vec3.one, 0.3f, ease: Ease.OutBack);
 
     /// <summary>Makes <paramref name="label"/> punch each time the game writes a new value into it.</summary>
-    public static void PunchWhenChanged(Text label, float amount)
+    public static void PunchWhenChanged(Text label, float amount) => PunchWhenChanged(label.SceneObject, () => label.Value, amount);
+
+    /// <summary>Makes <paramref name="o"/> punch each time what it <paramref name="shows"/> changes.</summary>
+    public static void PunchWhenChanged(SceneObject o, Func<object?> shows, float amount)
     {
-        var o = label.SceneObject;
         var animator = Animator(o, null);
         PunchOut(animator.State(Punch), o, amount);
         o.AddComponent<PunchOnChange>(p =>
         {
-            p.label = label;
+            p.shows = shows;
             p.animator = animator;
         });
     }

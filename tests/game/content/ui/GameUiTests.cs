@@ -368,7 +368,8 @@ public class GameUiTests
         var rect = coins.RectTransform;
         for (int i = 0; i < 20; i++)
         {
-            coins.Value = "0";
+            // An equal text made afresh, as the game's number labels are.
+            coins.Value = new string('0', 1);
             scene.Host.Step();
             Assert.Equal(Vec2.one, rect.Scale);
         }
@@ -377,6 +378,22 @@ public class GameUiTests
         Assert.True(rect.Scale.x > 1.1f);
         scene.Settle();
         Assert.Equal(Vec2.one, rect.Scale);
+    }
+
+    [Fact]
+    public void ARateUsStarPunchesWhenItIsFilledAndNotWhenItKeepsItsSprite()
+    {
+        using var scene = new GameUiScene();
+        Show(scene, "quit");
+        var stars = scene.Menu.rateUSStart.Select(s => s.GetComponent<RectTransform>()!).ToArray();
+        scene.Tap(scene.Find("Star 2", scene.Menu.quitPanel));
+        scene.Host.Step(2);
+        for (int i = 0; i < stars.Length; i++) Assert.Equal(i < 2, stars[i].Scale.x > 1.1f);
+        scene.Settle();
+        // Star 2 again: the first two keep their filled sprite and stay still.
+        scene.Tap(scene.Find("Star 2", scene.Menu.quitPanel));
+        scene.Host.Step(2);
+        Assert.All(stars, s => Assert.Equal(Vec2.one, s.Scale));
     }
 
     [Theory]

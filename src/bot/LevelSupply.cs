@@ -1,6 +1,6 @@
 using Quillop.Platform;
 
-namespace Quillop.Tests.Game;
+namespace Quillop.Bot;
 
 /// <summary>
 /// What a spawned level template offers on the road before each of its bins, from the previous checkpoint on: loose

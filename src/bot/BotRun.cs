@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillop.Platform;
 
-namespace Quillop.Tests.Game;
+namespace Quillop.Bot;
 
 /// <summary>
 /// The real game scene headless, opened on one stored level number and played from the play control with the
