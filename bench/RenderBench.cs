@@ -84,11 +84,11 @@ static class RenderBench
             renderer.SetFrameUniforms(view, light, camera);
             foreach (var (mesh, m, matrices) in groups)
             {
-                var shader = matrices.Length >= 4 ? renderer.Instanced : renderer.Single;
+                var shader = renderer.ShaderFor(matrices.Length, m);
                 shader.SetSurface(Colors.From(m.Color), renderer.Textures.Of(m.MainTexture),
                     new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
                     Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
-                if (matrices.Length >= 4) Raylib.DrawMeshInstanced(mesh, shader.Material, matrices, matrices.Length);
+                if (shader.Instanced) Raylib.DrawMeshInstanced(mesh, shader.Material, matrices, matrices.Length);
                 else foreach (var t in matrices) Raylib.DrawMesh(mesh, shader.Material, t);
             }
             Raylib.EndMode3D();

@@ -148,6 +148,9 @@ sealed partial class DesktopHost : IDisposable
     /// <summary>Runs the engine's part of the turn instead of one frame on the real time that passed (a playback steps its recording here).</summary>
     public Action<double>? StepEngine { get; set; }
 
+    /// <summary>When set, each frame's passes are timed into it (a benchmark's breakdown).</summary>
+    internal PassTimes? PassTimes { get; set; }
+
     /// <summary>Draws over everything else, before the frame is presented.</summary>
     public Action? DrawOver { get; set; }
 
@@ -194,6 +197,7 @@ sealed partial class DesktopHost : IDisposable
         BeforeFrame?.Invoke();
 
         double now = clock.Elapsed.TotalSeconds;
+        PassTimes?.Begin();
         double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
         if (StepEngine is { } step) step(delta);
@@ -201,8 +205,10 @@ sealed partial class DesktopHost : IDisposable
         MuteWhileAway();
         audio.Update();
 
+        PassTimes?.Mark();
         Raylib.BeginDrawing();
         scenePass.Draw(Engine, width, height);
+        PassTimes?.Mark();
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, height);
         FocusRingView.Draw(Engine, height);
@@ -221,8 +227,10 @@ sealed partial class DesktopHost : IDisposable
             Screenshot.Save(next);
             ScreenshotNextFrame = null;
         }
+        PassTimes?.Mark();
         double drawn = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
+        PassTimes?.Mark();
         renderer.EndFrame();
         Pace(now, drawn);
         if (Frames == 1) afterFirstFrame?.Invoke();
