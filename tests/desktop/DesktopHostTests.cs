@@ -1,7 +1,7 @@
-using Raylib_cs;
 using Quillop.Desktop;
 using Quillop.Platform;
 using Quillop.Tests.Platform;
+using Raylib_cs;
 
 namespace Quillop.Tests.Desktop;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillop.Desktop;
 using Quillop.Platform;
-using Color = Raylib_cs.Color;
 using Camera = Quillop.Platform.Camera;
+using Color = Raylib_cs.Color;
 
 namespace Quillop.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillop.Desktop;
-using Quillop.Platform;
 
 namespace Quillop.Tests.Desktop;
 

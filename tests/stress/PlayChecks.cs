@@ -22,7 +22,7 @@ sealed class PlayChecks
     int coins, levelScore, lastLevelCoin;
     double stuckFor;
 
-        /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
+    /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
     public string? Check(Engine engine, double frameTime)
     {
         var prefs = engine.Prefs;

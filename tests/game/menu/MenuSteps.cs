@@ -5,7 +5,7 @@ namespace Quillop.Tests.Game;
 /// <summary>What the menu's tests do and read on the real game scene.</summary>
 static class MenuSteps
 {
-    public static MainMenu Menu(this GameFixture game) => MainMenu.instance;
+    public static MainMenu Menu(this GameFixture _) => MainMenu.instance;
 
     /// <summary>The back key goes down for one frame.</summary>
     public static void Back(this GameFixture game)
