@@ -39,7 +39,7 @@ static class RenderBench
         }
         int frames = FramesPerRound * Rounds;
         double engineMs = engineSeconds * 1000 / frames, bareMs = bareSeconds * 1000 / frames;
-        var renderers = engine.GetSystem<RenderWorld>().Renderers;
+        var renderers = engine.RenderWorld.Renderers;
         int balls = renderers.Count(r => r.Mesh == Primitives.LowPolySphere);
         Console.WriteLine($"scene: {renderers.Count} renderers ({balls} balls), HUD and label, window {Width} x {Height}");
         Console.WriteLine($"bare raylib: {1000 / bareMs:0.0} fps ({bareMs:0.00} ms/frame)");
@@ -60,7 +60,7 @@ static class RenderBench
         public BareScene(Engine engine, Renderer renderer)
         {
             this.renderer = renderer;
-            var world = engine.GetSystem<RenderWorld>();
+            var world = engine.RenderWorld;
             camera = world.MainCamera!;
             view = renderer.View;
             light = world.Light!;
@@ -84,11 +84,11 @@ static class RenderBench
             renderer.SetFrameUniforms(view, light, camera);
             foreach (var (mesh, m, matrices) in groups)
             {
-                var shader = matrices.Length >= 4 ? renderer.Instanced : renderer.Single;
+                var shader = renderer.ShaderFor(matrices.Length, m);
                 shader.SetSurface(Colors.From(m.Color), renderer.Textures.Of(m.MainTexture),
                     new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
                     Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
-                if (matrices.Length >= 4) Raylib.DrawMeshInstanced(mesh, shader.Material, matrices, matrices.Length);
+                if (shader.Instanced) Raylib.DrawMeshInstanced(mesh, shader.Material, matrices, matrices.Length);
                 else foreach (var t in matrices) Raylib.DrawMesh(mesh, shader.Material, t);
             }
             Raylib.EndMode3D();

@@ -43,7 +43,7 @@ static class UiBench
             }
             times[s] = sw.Elapsed.TotalMicroseconds / FramesPerSample;
         }
-        int elements = e.GetSystem<UiSystem>().DrawList.Count;
+        int elements = e.UiSystem.DrawList.Count;
         Console.WriteLine($"elements drawn: {elements}");
         Console.WriteLine($"ui: {LoopBench.Median(times):0.0} us/frame with a dragged list of {Items} items");
     }

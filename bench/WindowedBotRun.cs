@@ -37,6 +37,9 @@ sealed class WindowedBotRun : IDisposable
 
     public DynamicResolution Resolution => host.ScenePass.Resolution;
 
+    /// <summary>Times every frame's passes from now on (which slows the frames it times).</summary>
+    public PassTimes TimePasses() => host.PassTimes = new PassTimes();
+
     /// <summary>Each frame's wall time, from the loop's turn to the frame presented.</summary>
     public List<double> FrameTimes { get; } = new();
 

@@ -19,15 +19,18 @@ public sealed class BotRun : IDisposable
     /// <param name="beforeScene">Runs on the engine before the scene starts (a measurement's own systems).</param>
     /// <param name="startByKey">Play starts as a player starts it, with the key that presses the focused PLAY, rather
     /// than by a call from outside the frame: a recording of the run then holds everything it ran on.</param>
+    /// <param name="application">The application the game asks for memory collections and links; a recording one by default.</param>
+    /// <param name="play">False: the scene stays on its menu; <see cref="Start"/> starts play later.</param>
     public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null,
-        bool startByKey = false)
+        bool startByKey = false, IApplication? application = null, bool play = true)
     {
         var store = ReturningPlayer(level);
         if (stored is not null)
             foreach (var (k, v) in stored) store[k] = v;
         var backing = new MemoryPrefsBacking();
         backing.Save(store);
-        Host = new HeadlessHost(new EngineServices { Prefs = new PrefsStore(backing) }, seed, 720, 1280) { FrameTime = StepTime };
+        var services = new EngineServices { Prefs = new PrefsStore(backing), Application = application ?? new RecordingApplication() };
+        Host = new HeadlessHost(services, seed, 720, 1280) { FrameTime = StepTime };
         LevelData.isselectkey = false;
         beforeScene?.Invoke(Host.Engine);
         GameScene.Register(Host.Engine);
@@ -35,7 +38,13 @@ public sealed class BotRun : IDisposable
         Host.Step();
         FirstLevel = Game.currentLevel!;
         this.steer = steer;
-        if (!startByKey) Game.StartGame();
+        if (play) Start(startByKey);
+    }
+
+    /// <summary>Starts play from the menu: by a call from outside the frame, or with the key that presses the focused PLAY.</summary>
+    public void Start(bool byKey = false)
+    {
+        if (!byKey) Game.StartGame();
         else
         {
             Host.PressButtons(GameButtons.Submit);

@@ -122,13 +122,13 @@ sealed partial class DesktopHost : IDisposable
 
     static void StartScene(Engine engine, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
     {
-        engine.GetSystem<UiSystem>().TextMeasurer = measurer;
-        engine.GetSystem<AudioSystem>().Backend = audio;
+        engine.UiSystem.TextMeasurer = measurer;
+        engine.AudioSystem.Backend = audio;
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
         // adds the GPU's copies on top of it.
-        engine.Services.Application.RequestMemoryCollection();
+        (engine.Services.Application as DesktopApplication)?.CompactMemory();
     }
 
     public Engine Engine { get; }
@@ -147,6 +147,9 @@ sealed partial class DesktopHost : IDisposable
 
     /// <summary>Runs the engine's part of the turn instead of one frame on the real time that passed (a playback steps its recording here).</summary>
     public Action<double>? StepEngine { get; set; }
+
+    /// <summary>When set, each frame's passes are timed into it (a benchmark's breakdown).</summary>
+    internal PassTimes? PassTimes { get; set; }
 
     /// <summary>Draws over everything else, before the frame is presented.</summary>
     public Action? DrawOver { get; set; }
@@ -180,6 +183,7 @@ sealed partial class DesktopHost : IDisposable
         if (Raylib.WindowShouldClose() || Engine.QuitRequested) return false;
         Engine.Frame(options.FrameTime ?? 1.0 / 60);
         audio.Update();
+        CollectRequestedMemory();
         return true;
     }
 
@@ -194,6 +198,7 @@ sealed partial class DesktopHost : IDisposable
         BeforeFrame?.Invoke();
 
         double now = clock.Elapsed.TotalSeconds;
+        PassTimes?.Begin();
         double delta = options.FrameTime ?? (Frames == 0 ? 1.0 / 60 : now - lastFrameAt);
         lastFrameAt = now;
         if (StepEngine is { } step) step(delta);
@@ -201,12 +206,14 @@ sealed partial class DesktopHost : IDisposable
         MuteWhileAway();
         audio.Update();
 
+        PassTimes?.Mark();
         Raylib.BeginDrawing();
         scenePass.Draw(Engine, width, height);
+        PassTimes?.Mark();
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, height);
         FocusRingView.Draw(Engine, height);
-        if (Engine.FindSystem<AdsSdk>() is { } ads) AdOverlayView.Draw(ads, Engine.Screen, font.Font);
+        AdOverlayView.Draw(Engine.AdsSdk, Engine.Screen, font.Font);
         if (application is { } app)
         {
             app.ShowUnopenedLinks();
@@ -221,13 +228,19 @@ sealed partial class DesktopHost : IDisposable
             Screenshot.Save(next);
             ScreenshotNextFrame = null;
         }
+        PassTimes?.Mark();
         double drawn = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
+        PassTimes?.Mark();
         renderer.EndFrame();
         Pace(now, drawn);
+        CollectRequestedMemory();
         if (Frames == 1) afterFirstFrame?.Invoke();
         return !last;
     }
+
+    /// <summary>Once the frame is on screen: the memory collection the game asked for in it, if it did.</summary>
+    void CollectRequestedMemory() => (Engine.Services.Application as DesktopApplication)?.CollectRequestedMemory();
 
     /// <summary>
     /// Hands the frame's work time to the dynamic resolution and waits out the rest of the frame's share of a second.

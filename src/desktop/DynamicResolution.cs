@@ -15,9 +15,9 @@ enum RenderScaleMode
 /// </summary>
 /// <remarks>
 /// Frames are judged in windows of <see cref="Window"/> frames by their 90th percentile, so one slow frame (a level
-/// being built) moves nothing. A slow window lowers the scale at once by what its pixel count implies; fast windows
-/// raise it one small step, and only after several in a row, more each time a step up was undone, so the scale
-/// settles instead of hunting between two sizes.
+/// being built) moves nothing. A slow window lowers the scale at once by what its pixel count implies; windows with room
+/// for one small step more raise it by that step, and only after several in a row, more each time a step up was
+/// undone, so the scale settles instead of hunting between two sizes.
 /// </remarks>
 sealed class DynamicResolution
 {
@@ -28,8 +28,6 @@ sealed class DynamicResolution
     const double BudgetMs = 1000.0 / 60;
     /// <summary>Above this the window is slow; the scale is lowered to bring frames to <see cref="AimMs"/>.</summary>
     const double SlowMs = BudgetMs * 0.92, AimMs = BudgetMs * 0.8;
-    /// <summary>Below this the window is fast enough to try a step up.</summary>
-    const double FastMs = BudgetMs * 0.62;
     /// <summary>Fast windows in a row before a step up; doubled each time a step up had to be taken back, up to the most.</summary>
     const int FastWindowsToRise = 4, MostFastWindowsToRise = 128;
     const float RiseStep = 0.05f, LeastDrop = 0.05f;
@@ -68,7 +66,7 @@ sealed class DynamicResolution
             if (lastChangeRose) windowsToRise = Math.Min(MostFastWindowsToRise, windowsToRise * 2);
             if (Set(Math.Max(Floor, Math.Min(wanted, scale - LeastDrop)))) lastChangeRose = false;
         }
-        else if (typical < FastMs && scale < 1f)
+        else if (scale < 1f && HasRoomForAStepUp(typical))
         {
             if (++fastWindows < windowsToRise) return;
             fastWindows = 0;
@@ -76,6 +74,17 @@ sealed class DynamicResolution
             if (scale == 1f) windowsToRise = FastWindowsToRise;
         }
         else fastWindows = 0;
+    }
+
+    /// <summary>
+    /// Whether frames would still not be slow one step up if all of their time grew with the pixels. Judged against
+    /// the step rather than a fixed share of the budget, so a scale lowered by a passing load returns to full where
+    /// the 3D pass is not what costs: a window whose frames cost about the same at any scale climbs back.
+    /// </summary>
+    bool HasRoomForAStepUp(double typical)
+    {
+        float next = Math.Min(1f, scale + RiseStep);
+        return typical * (next * next) / (scale * scale) < SlowMs;
     }
 
     bool Set(float value)

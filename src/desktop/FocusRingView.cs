@@ -11,7 +11,7 @@ static class FocusRingView
 
     public static void Draw(Engine engine, int windowHeight)
     {
-        if (engine.FindSystem<FocusNavigator>() is not { RingVisible: true, Focused: { } focused } focus) return;
+        if (engine.FocusNavigator is not { RingVisible: true, Focused: { } focused } focus) return;
         var r = focus.FocusedRect;
         float unit = MathF.Min(engine.Screen.Width, engine.Screen.Height) / 720f;
         float gap = 8 * unit, thick = MathF.Max(2, 5 * unit);

@@ -43,6 +43,7 @@ static class HeadlessRun
             {
                 if (exerciser is null) host.Step();
                 else exerciser.Step();
+                (services.Application as DesktopApplication)?.CollectRequestedMemory();
                 frame++;
                 ReportSaves();
                 progress?.WriteLine($"frame {frame}");

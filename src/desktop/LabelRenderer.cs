@@ -18,8 +18,8 @@ sealed class LabelRenderer
     /// <summary>Draws inside the 3D pass, with the camera's matrices still in place.</summary>
     public void Draw(Engine engine, Matrix4x4 cameraWorld, float blend)
     {
-        var labels = engine.FindSystem<UiSystem>()?.Labels;
-        if (labels is null || labels.Count == 0) return;
+        var labels = engine.UiSystem.Labels;
+        if (labels.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         // Depth is tested, not written: the outline and the letters over it lie in one plane.

@@ -5,7 +5,9 @@ namespace Quillop.Desktop;
 
 /// <summary>
 /// The lit surface shader: one directional light with ambient, main texture with tiling, emission and distance fog.
-/// The instanced variant takes each copy's model matrix as a vertex attribute, so a batch of balls is one draw call.
+/// The instanced variant takes each copy's model matrix as a vertex attribute, so a batch of balls is one draw call;
+/// the untextured variant, for surfaces of one colour, skips the texture fetch, the dearest step of a software
+/// renderer's pixel.
 /// </summary>
 sealed class LitShader : IDisposable
 {
@@ -22,7 +24,10 @@ sealed class LitShader : IDisposable
         #endif
         uniform mat4 mvp;
         uniform vec4 uvTransform;
-        out vec3 fragNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec3 fragLight;
         out vec2 fragTexCoord;
         out vec3 fragPosition;
         void main()
@@ -39,7 +44,9 @@ sealed class LitShader : IDisposable
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             mat3 normalMatrix = mat3(matNormal);
         #endif
-            fragNormal = normalMatrix * vertexNormal;
+            // Lit per vertex: the meshes are flat-shaded, so across a face this is what lighting each pixel gives.
+            float diffuse = max(dot(normalize(normalMatrix * vertexNormal), -lightDirection), 0.0);
+            fragLight = ambient + lightColor * diffuse;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragPosition = world.xyz;
         }
@@ -47,24 +54,24 @@ sealed class LitShader : IDisposable
 
     const string Fragment = """
         #version 330
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec2 fragTexCoord;
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec3 eye;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 lit = albedo.rgb * (ambient + lightColor * diffuse) + emission;
+        #else
+            vec4 albedo = colDiffuse;
+        #endif
+            vec3 lit = albedo.rgb * fragLight + emission;
             // Distance per fragment: interpolated per-vertex distances go wrong across large triangles (the ocean).
             float fog = fogRange.y > fogRange.x ? clamp((distance(fragPosition, eye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(lit, fogColor, fog), albedo.a);
@@ -73,10 +80,11 @@ sealed class LitShader : IDisposable
 
     readonly int uvTransform, eye, lightDirection, lightColor, ambient, emission, fogColor, fogRange;
 
-    public LitShader(bool instanced)
+    public LitShader(bool instanced, bool textured)
     {
         Instanced = instanced;
-        Shader = Raylib.LoadShaderFromMemory(WithDefine(Vertex, instanced), Fragment);
+        Textured = textured;
+        Shader = Raylib.LoadShaderFromMemory(WithDefine(Vertex, instanced ? "INSTANCED" : null), WithDefine(Fragment, textured ? "TEXTURED" : null));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile (GLSL 330 needed)");
         unsafe
         {
@@ -95,10 +103,11 @@ sealed class LitShader : IDisposable
         Material.Shader = Shader;
     }
 
-    static string WithDefine(string source, bool instanced) =>
-        instanced ? source.Replace("#version 330\n", "#version 330\n#define INSTANCED\n") : source;
+    static string WithDefine(string source, string? name) =>
+        name is null ? source : source.Replace("#version 330\n", $"#version 330\n#define {name}\n");
 
     public bool Instanced { get; }
+    public bool Textured { get; }
     public Shader Shader { get; }
 
     /// <summary>The raylib material that carries this shader; its albedo map is set per draw.</summary>

@@ -19,7 +19,7 @@ static class PathDebugOverlay
     public static void Draw(Engine engine, ViewProjection view)
     {
         if (Raylib.IsKeyPressed(ToggleKey)) Toggle(engine);
-        if (engine.FindSystem<DebugDraw>() is not { Enabled: true } debug) return;
+        if (engine.DebugDraw is not { Enabled: true } debug) return;
         if (debug.Lines.IsEmpty && debug.Spheres.IsEmpty) return;
 
         Renderer.Begin3D(view);
@@ -34,7 +34,7 @@ static class PathDebugOverlay
 
     public static void Toggle(Engine engine)
     {
-        var debug = engine.GetSystem<DebugDraw>();
+        var debug = engine.DebugDraw;
         debug.Enabled = !debug.Enabled;
     }
 }

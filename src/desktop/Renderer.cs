@@ -35,7 +35,12 @@ sealed class Renderer : IDisposable
     readonly Dictionary<(Mesh, Material), Batch> byKey = new();
     readonly MeshUploads meshes = new();
     readonly TextureUploads textures;
-    readonly LitShader single = new(instanced: false), instanced = new(instanced: true);
+    /// <summary>The lit shaders by [instanced, textured].</summary>
+    readonly LitShader[] shaders =
+    [
+        new(instanced: false, textured: false), new(instanced: false, textured: true),
+        new(instanced: true, textured: false), new(instanced: true, textured: true),
+    ];
     readonly LabelRenderer labels;
     RenderWorld? groupedWorld;
     int groupedVersion = -1;
@@ -48,15 +53,16 @@ sealed class Renderer : IDisposable
 
     internal MeshUploads Meshes => meshes;
     internal TextureUploads Textures => textures;
-    internal LitShader Single => single;
-    internal LitShader Instanced => instanced;
+    /// <summary>The shader that draws <paramref name="copies"/> copies of a mesh in <paramref name="material"/>.</summary>
+    internal LitShader ShaderFor(int copies, Material material) =>
+        shaders[(copies >= InstancingThreshold ? 2 : 0) + (material.MainTexture is null ? 0 : 1)];
 
     /// <summary>The camera's view in the last frame drawn.</summary>
     public ViewProjection View { get; private set; }
 
     public void Draw(Engine engine, int width, int height)
     {
-        var world = engine.FindSystem<RenderWorld>();
+        var world = engine.RenderWorld;
         var camera = world?.MainCamera;
         if (world is null || camera is null)
         {
@@ -68,13 +74,15 @@ sealed class Renderer : IDisposable
         View = new ViewProjection(cameraWorld, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         DrawSky(camera, Vector3.TransformNormal(Vector3.UnitZ, cameraWorld), width, height);
         if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
-        FillBatches(blend);
+        FillBatches(new ViewFrustum(View.ViewProjectionMatrix), blend);
 
         Begin3D(View);
         SetFrameUniforms(View, world.Light, camera);
-        DrawBatches(transparent: false);
+        // The backdrop goes after the other opaque surfaces: the depth test then skips shading what they cover.
+        DrawBatches(transparent: false, backdrop: false);
+        DrawBatches(transparent: false, backdrop: true);
         Rlgl.DisableDepthMask();
-        DrawBatches(transparent: true);
+        DrawBatches(transparent: true, backdrop: false);
         Rlgl.EnableDepthMask();
         labels.Draw(engine, cameraWorld, blend);
         Raylib.EndMode3D();
@@ -129,15 +137,23 @@ sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>raylib takes column-vector matrices: each drawn pose is transposed on the way in.</summary>
-    void FillBatches(float blend)
+    /// <summary>
+    /// Each batch's members that may show in <paramref name="view"/>; raylib takes column-vector matrices, so each drawn
+    /// pose is transposed on the way in.
+    /// </summary>
+    void FillBatches(ViewFrustum view, float blend)
     {
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
+            var (min, max) = b.Mesh.Bounds;
+            Vector3 lower = new(min.x, min.y, min.z), upper = new(max.x, max.y, max.z);
             int n = 0;
             for (int k = 0; k < b.Members.Count; k++)
-                b.Matrices[n++] = Matrix4x4.Transpose(DrawPose.WorldMatrix(b.Members[k].Transform, blend));
+            {
+                var world = DrawPose.WorldMatrix(b.Members[k].Transform, blend);
+                if (view.MayShow(world, lower, upper)) b.Matrices[n++] = Matrix4x4.Transpose(world);
+            }
             b.Count = n;
         }
     }
@@ -162,23 +178,23 @@ sealed class Renderer : IDisposable
         Vector3 ambient = light is null ? Vector3.One * 0.5f : Colors.Rgb(light.AmbientColor);
         var fog = camera.HasFog ? new Vector2(camera.FogStart, camera.FogEnd) : Vector2.Zero;
         var fogColor = Colors.Rgb(camera.BackgroundColor);
-        single.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
-        instanced.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
+        foreach (var shader in shaders) shader.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
     }
 
-    void DrawBatches(bool transparent)
+    /// <summary>The opaque batches that are or are not the backdrop, or the transparent ones, backdrop or not.</summary>
+    void DrawBatches(bool transparent, bool backdrop)
     {
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Count == 0 || b.Material.Transparent != transparent) continue;
-            var gpuMesh = meshes.Get(b.Mesh);
-            var shader = b.Count >= InstancingThreshold ? instanced : single;
             var m = b.Material;
+            if (b.Count == 0 || m.Transparent != transparent || !transparent && m.Backdrop != backdrop) continue;
+            var gpuMesh = meshes.Get(b.Mesh);
+            var shader = ShaderFor(b.Count, m);
             shader.SetSurface(Colors.From(m.Color), textures.Of(m.MainTexture),
                 new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
                 Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
-            if (shader == instanced)
+            if (shader.Instanced)
                 Raylib.DrawMeshInstanced(gpuMesh, shader.Material, b.Matrices, b.Count);
             else
                 for (int k = 0; k < b.Count; k++) Raylib.DrawMesh(gpuMesh, shader.Material, b.Matrices[k]);
@@ -195,7 +211,6 @@ sealed class Renderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        single.Dispose();
-        instanced.Dispose();
+        foreach (var shader in shaders) shader.Dispose();
     }
 }

@@ -15,12 +15,14 @@ sealed class StartSceneBuild
 
     public StartSceneBuild(Func<HostedEngine> build)
     {
-        thread = new Thread(() =>
+        thread = new Thread(Build) { Name = "start scene build", IsBackground = true };
+        thread.Start();
+
+        void Build()
         {
             try { built = build(); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
-        }) { Name = "start scene build", IsBackground = true };
-        thread.Start();
+        }
     }
 
     /// <summary>The built engine once the build has finished; rethrows what it failed with.</summary>

@@ -26,7 +26,7 @@ sealed class UiRenderer
 
     public void Draw(Engine engine, int windowHeight)
     {
-        var ui = engine.FindSystem<UiSystem>();
+        var ui = engine.UiSystem;
         if (ui is null) return;
         height = windowHeight;
         var list = ui.DrawList;

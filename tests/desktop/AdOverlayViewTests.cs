@@ -22,7 +22,7 @@ public class AdOverlayViewTests
         engine.RegisterScene("Advert", e => e.Create("camera").AddComponent<Camera>(c => c.BackgroundColor = new Rgba(0.2f, 0.5f, 0.3f)));
         using var host = new DesktopHost(new DesktopOptions { Size = (W, H) }, () => new HostedEngine(engine), "Advert", TextWriter.Null);
         var input = new XInput(host);
-        var ads = engine.GetSystem<AdsSdk>();
+        var ads = engine.AdsSdk;
         ads.LoadLatency = 0;
         var advert = ads.CreateInterstitial("overlay view");
         advert.Load(AdRequest.Default());

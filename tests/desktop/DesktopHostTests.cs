@@ -1,7 +1,7 @@
-using Raylib_cs;
 using Quillop.Desktop;
 using Quillop.Platform;
 using Quillop.Tests.Platform;
+using Raylib_cs;
 
 namespace Quillop.Tests.Desktop;
 
@@ -49,7 +49,7 @@ public class DesktopHostTests
         engine.RegisterScene(DemoScene.Name, DemoScene.Build);
         using var host = new DesktopHost(new DesktopOptions { Size = (270, 480), TargetFps = 0 }, () => new HostedEngine(engine), DemoScene.Name, TextWriter.Null);
         // Physics allocates while the balls settle; the steady state is every ball asleep, and a few frames more.
-        var bodies = engine.GetSystem<PhysicsWorld>().Jitter.RigidBodies;
+        var bodies = engine.PhysicsWorld.Jitter.RigidBodies;
         int frames = 0;
         while (bodies.Any(b => b.IsActive))
         {

@@ -53,6 +53,17 @@ public class DynamicResolutionTests
     }
 
     [Fact]
+    public void AScaleLoweredByALoadSpikeReturnsToFullWhereScalingSavesNothing()
+    {
+        // A small window: drawing the 3D pass smaller and stretching it costs as much as drawing it at full size.
+        var resolution = new DynamicResolution();
+        for (int i = 0; i < 60 * 2; i++) resolution.Report(30);
+        Assert.Equal(DynamicResolution.Floor, resolution.Scale);
+        for (int i = 0; i < 60 * 60; i++) resolution.Report(resolution.Scale < 1f ? 11 : 9);
+        Assert.Equal(1f, resolution.Scale);
+    }
+
+    [Fact]
     public void OneSlowFrameInAWhileMovesNothing()
     {
         var resolution = new DynamicResolution();

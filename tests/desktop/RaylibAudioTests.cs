@@ -36,7 +36,7 @@ public class RaylibAudioTests
         var errors = new StringWriter();
         using var audio = RaylibAudio.Open(errors);
         using var host = new HeadlessHost();
-        host.Engine.GetSystem<AudioSystem>().Backend = audio;
+        host.Engine.AudioSystem.Backend = audio;
         var source = host.Engine.Create("music").AddComponent<SoundSource>(s => { s.Clip = Tone(1); s.Loop = true; });
 
         source.Play();

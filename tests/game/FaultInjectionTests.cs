@@ -53,7 +53,7 @@ public class FaultInjectionTests
 
     static void TapPlay(GameFixture game)
     {
-        game.Engine.GetSystem<UiSystem>().Refresh();
+        game.Engine.UiSystem.Refresh();
         var at = PlayButton(game).TargetImage!.ScreenRect.center;
         game.Host.SetPointer(true, at);
         game.Step();

@@ -42,7 +42,7 @@ sealed class GameFixture : IDisposable
     public GameController Game => GameController.instance;
 
     public PlayerMove Runner => PlayerMove.instance;
-    public AdsSdk Ads => Host.Engine.GetSystem<AdsSdk>();
+    public AdsSdk Ads => Host.Engine.AdsSdk;
 
     public void Step(int frames = 1) => Host.Step(frames);
 

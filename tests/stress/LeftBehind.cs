@@ -41,12 +41,12 @@ sealed class LeftBehind
             if (root.Destroyed) found.Add($"root '{root.Name}'");
         foreach (var b in engine.Behaviours)
             if (b.Destroyed || b.SceneObject.Destroyed) found.Add($"behaviour {b.GetType().Name} on '{b.SceneObject.Name}'");
-        var render = engine.GetSystem<RenderWorld>();
+        var render = engine.RenderWorld;
         foreach (var r in render.Renderers)
             if (r.Destroyed || r.SceneObject.Destroyed) found.Add($"renderer on '{r.SceneObject.Name}'");
         foreach (var c in render.Cameras)
             if (c.Destroyed || c.SceneObject.Destroyed) found.Add($"camera on '{c.SceneObject.Name}'");
-        foreach (var body in engine.GetSystem<PhysicsWorld>().Jitter.RigidBodies)
+        foreach (var body in engine.PhysicsWorld.Jitter.RigidBodies)
         {
             if (body.Tag is not BodyLink link) continue;
             if (link.Object.Destroyed) found.Add($"physics body of '{link.Object.Name}'");

@@ -22,7 +22,7 @@ sealed class PlayChecks
     int coins, levelScore, lastLevelCoin;
     double stuckFor;
 
-        /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
+    /// <summary>Why the state after this frame is wrong, or null when it is sound.</summary>
     public string? Check(Engine engine, double frameTime)
     {
         var prefs = engine.Prefs;
@@ -67,7 +67,7 @@ sealed class PlayChecks
     {
         var runner = PlayerMove.instance;
         bool running = runner.isfrontMove && runner.forwardSpeed > 0;
-        bool advert = engine.FindSystem<AdsSdk>() is { OverlayOpen: true };
+        bool advert = engine.AdsSdk is { OverlayOpen: true };
         if (!running && !advert)
         {
             ReachableButtons.Collect(engine, buttons, scratch);

@@ -19,7 +19,7 @@ readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
         int objects = 0;
         var roots = engine.Roots;
         for (int i = 0; i < roots.Count; i++) objects += CountLive(roots[i]);
-        return new SoakFigures(objects, engine.GetSystem<PhysicsWorld>().Jitter.RigidBodies.Count, bytes);
+        return new SoakFigures(objects, engine.PhysicsWorld.Jitter.RigidBodies.Count, bytes);
     }
 
     static int CountLive(SceneObject o)

@@ -22,7 +22,7 @@ sealed class SoakRun : IDisposable
 
     public Engine Engine => run.Host.Engine;
     public GameController Game => run.Game;
-    public AdsSdk Ads => Engine.GetSystem<AdsSdk>();
+    public AdsSdk Ads => Engine.AdsSdk;
     /// <summary>Checkpoints failed and bought back with the save-me video.</summary>
     public int Revivals { get; private set; }
     /// <summary>Levels failed with no save-me on offer, played again from the game-over panel.</summary>
@@ -86,7 +86,7 @@ sealed class SoakRun : IDisposable
     /// That record is for tests that read what was played; it holds every source, so a soak that kept it would hold
     /// every level it played. The desktop host has no such record.
     /// </remarks>
-    public void DropSoundRecord() => Engine.GetSystem<AudioSystem>().Recorder!.Clear();
+    public void DropSoundRecord() => Engine.AudioSystem.Recorder!.Clear();
 
     /// <summary>Presses a control that reloads the scene and waits until the new one plays; the old scene's trees are watched.</summary>
     /// <remarks>The scene the run opened on stays reachable from its opening level, which the bot's run keeps; it is not watched.</remarks>

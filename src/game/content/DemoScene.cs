@@ -54,7 +54,7 @@ public static class DemoScene
         var o = engine.Create("Ocean");
         o.Transform.Position = new Vec3(0, -1.5f, 100);
         o.Transform.LocalScale = new Vec3(400, 1, 400);
-        var water = new Material("Ocean") { MainTexture = Art.Ocean(3), MainTextureScale = new Vec2(30, 30) };
+        var water = new Material("Ocean") { Backdrop = true, MainTexture = Art.Ocean(3), MainTextureScale = new Vec2(30, 30) };
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane; r.Material = water; });
     }
 

@@ -15,7 +15,7 @@ public static class Ocean
         o.Tag = SceneNames.Ocean;
         o.Transform.Position = new Vec3(0, Surface, 120);
         o.Transform.LocalScale = new Vec3(Size, 1, Size);
-        var material = new Material("Ocean") { MainTexture = water, MainTextureScale = new Vec2(Size / Tile, Size / Tile) };
+        var material = new Material("Ocean") { Backdrop = true, MainTexture = water, MainTextureScale = new Vec2(Size / Tile, Size / Tile) };
         o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane; r.Material = material; });
         o.AddComponent<OceanFollow>(f => f.tileSize = Tile);
         return o;

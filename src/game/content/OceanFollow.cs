@@ -14,7 +14,7 @@ public sealed class OceanFollow : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (Camera.Main is not { } camera) return;
+        if (Engine.RenderWorld.MainCamera is not { } camera) return;
         float z = camera.Transform.Position.z + ahead;
         var p = Transform.Position;
         Transform.Position = new Vec3(p.x, p.y, z);

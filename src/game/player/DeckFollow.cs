@@ -24,7 +24,7 @@ public sealed class DeckFollow : Behaviour
     public SceneObject cameraTrans = null!;
     readonly List<Collider> nearby = new();
 
-    protected override void OnCreate() => cameraTrans = Camera.Main!.SceneObject;
+    protected override void OnCreate() => cameraTrans = Engine.RenderWorld.MainCamera!.SceneObject;
 
     protected override void OnPhysicsStep()
     {
@@ -41,7 +41,7 @@ public sealed class DeckFollow : Behaviour
     bool DeckTop(Vec3 feet, out float top)
     {
         top = float.NegativeInfinity;
-        int count = Physics.OverlapSphere(feet, Reach, nearby);
+        int count = Engine.PhysicsWorld.OverlapSphere(feet, Reach, nearby);
         for (int i = 0; i < count; i++)
         {
             if (nearby[i] is not BoxCollider box || box.IsTrigger || box.AttachedRigidBody is not null) continue;

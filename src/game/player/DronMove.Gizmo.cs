@@ -13,7 +13,7 @@ public partial class DronMove
     /// </summary>
     protected override void OnLateFrame()
     {
-        if (DebugDraw.Active is not { } debug) return;
+        if (Engine.DebugDraw is not { Enabled: true } debug) return;
         if (gizmo is null)
         {
             try { gizmo = new DronFly(DronRoot); }

@@ -33,7 +33,6 @@ public partial class DronMove : Behaviour
     public Template ball = null!;
 
     float ballWait;
-    SceneObject? go;
 
     /// <summary>Moved in physics steps, so drawn between step poses.</summary>
     protected override void OnCreate() => Transform.Interpolate = true;
@@ -82,7 +81,7 @@ public partial class DronMove : Behaviour
         if (animationTime >= ballWait && isSpawnBall)
         {
             ballWait = animationTime + spawnWait;
-            go = Spawn(ball, Transform.Position, Quat.identity, SceneObject.Parent);
+            Spawn(ball, Transform.Position, Quat.identity, SceneObject.Parent);
         }
     }
 

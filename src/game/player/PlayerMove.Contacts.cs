@@ -181,7 +181,7 @@ public sealed partial class PlayerMove
     void KickBalls()
     {
         var p = Transform.Position;
-        Physics.OverlapSphere(new Vec3(p.x, 0, p.z), KickRadius, array);
+        Engine.PhysicsWorld.OverlapSphere(new Vec3(p.x, 0, p.z), KickRadius, array);
         for (int i = 0; i < array.Count; i++)
         {
             var o = array[i].SceneObject;

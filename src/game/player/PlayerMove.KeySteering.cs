@@ -25,6 +25,6 @@ public sealed partial class PlayerMove
     {
         var game = GameController.instance;
         bool steering = isSwapMove && thrust != 0 && Time.TimeScale > 0 && game.isPlayable && !game.isGameOver && !game.isLevelFinish;
-        Engine.GetSystem<FocusNavigator>().ArrowsMoveFocus = !steering;
+        Engine.FocusNavigator.ArrowsMoveFocus = !steering;
     }
 }

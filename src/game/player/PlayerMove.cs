@@ -50,7 +50,7 @@ public sealed partial class PlayerMove : Behaviour
         intiSpeed = forwardSpeed;
         PRigid = SceneObject.GetComponent<RigidBody>()!;
         anim = SceneObject.GetComponent<Animator>()!;
-        cameraTrans = Camera.Main!.SceneObject;
+        cameraTrans = Engine.RenderWorld.MainCamera!.SceneObject;
         intiThrust = thrust;
         thrust = 0;
         rendomcount = Random.Range(1, 9);
@@ -174,7 +174,7 @@ public sealed partial class PlayerMove : Behaviour
     bool IsPointerOverUIObject()
     {
         tempMouse = Input.PointerPosition;
-        Engine.GetSystem<EventSystem>().RaycastAll(tempMouse, results);
+        Engine.EventSystem.RaycastAll(tempMouse, results);
         return results.Count > 0;
     }
 

@@ -3,7 +3,7 @@ namespace Quillop.Platform;
 /// <summary>Advert controls for tests driving a headless host.</summary>
 public static class HeadlessHostAds
 {
-    public static AdsSdk Ads(this HeadlessHost host) => host.Engine.GetSystem<AdsSdk>();
+    public static AdsSdk Ads(this HeadlessHost host) => host.Engine.AdsSdk;
 
     /// <summary>Closes the advert on show as the player would, now; false while its close button is not offered.</summary>
     public static bool CloseAdvert(this HeadlessHost host)

@@ -60,7 +60,7 @@ public sealed class SoundSource : Component
 
     double Now => Engine.Time.RealTime;
 
-    IAudioBackend Backend => Engine.GetSystem<AudioSystem>().Backend;
+    IAudioBackend Backend => Engine.AudioSystem.Backend;
 
     /// <summary>Starts the clip from its beginning, replacing what it played.</summary>
     public void Play()

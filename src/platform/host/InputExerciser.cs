@@ -38,7 +38,7 @@ public sealed class InputExerciser
 
     void Act()
     {
-        var ads = host.Engine.FindSystem<AdsSdk>();
+        var ads = host.Engine.AdsSdk;
         if (ads is not null && ads.OverlayOpen)
         {
             CloseAdvertInTime(ads.Overlay);

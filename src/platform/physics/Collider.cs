@@ -30,7 +30,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            World?.Rebuild(this);
+            Binding.World?.Rebuild(this);
         }
     }
 
@@ -47,7 +47,7 @@ public abstract class Collider : Component
             if (string.IsNullOrEmpty(value)) value = null;
             if (string.Equals(collisionGroup, value, StringComparison.Ordinal)) return;
             collisionGroup = value;
-            World?.Rebuild(this);
+            Binding.World?.Rebuild(this);
         }
     }
 
@@ -68,45 +68,25 @@ public abstract class Collider : Component
         set
         {
             material = value ?? PhysicMaterial.Default;
-            World?.MaterialChanged(this);
+            Binding.World?.MaterialChanged(this);
         }
     }
 
     /// <summary>The body this collider moves with; null for a static collider or one out of the world.</summary>
-    public RigidBody? AttachedRigidBody => Link?.Component;
+    public RigidBody? AttachedRigidBody => Binding.Link?.Component;
 
-    // Physics-world state; the world owns it.
-    internal PhysicsWorld? World;
-    /// <summary>Join order in its world, so contacts and query results come in a deterministic order.</summary>
-    internal int Id;
-    /// <summary>The Jitter body that carries the shape: its rigid body's, or its own static one.</summary>
-    internal BodyLink? Link;
-    /// <summary>What the Jitter body carries: <see cref="Primitive"/> itself, or the primitive moved off the body's origin.</summary>
-    internal RigidBodyShape? Shape;
-    internal RigidBodyShape? Primitive;
-    internal Vec3 AppliedScale;
-    internal Vec3 AppliedOffset;
-    internal Quat AppliedRotation;
-    /// <summary>Stamp of the transforms between this collider and its body's object, to see a child moved under its body.</summary>
-    internal long RelativeStamp;
-    internal bool Pending;
-    internal bool NeedsRebuild;
-    internal bool SizeChanged;
-    internal bool CountedAsTrigger;
-    /// <summary>The world's number for the group, which its filter sees; 0 for none. Fixed while the shape is in the world.</summary>
-    internal int CountedGroup;
-    /// <summary>Trigger pairs this collider is in, so leaving skips the pair scan when it is in none.</summary>
-    internal int TriggerPairs;
+    /// <summary>The physics world's state for this collider; the world owns it.</summary>
+    internal ColliderBinding Binding;
 
     private protected void Reshape()
     {
-        SizeChanged = true;
-        World?.Reshape(this);
+        Binding.SizeChanged = true;
+        Binding.World?.Reshape(this);
     }
 
-    protected internal override void OnEnable() => Engine.GetSystem<PhysicsWorld>().Join(this);
+    protected internal override void OnEnable() => Engine.PhysicsWorld.Join(this);
 
-    protected internal override void OnDisable() => World?.Leave(this);
+    protected internal override void OnDisable() => Binding.World?.Leave(this);
 
     /// <summary>The Jitter shape at the given world scale, centred on the collider's centre.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vec3 scale);

@@ -12,15 +12,18 @@ internal readonly struct ColliderPair
         Key = key;
         A = a;
         B = b;
-        BodyA = a.Link?.BodyObjectFor(a);
-        BodyB = b.Link?.BodyObjectFor(b);
+        BodyA = a.Binding.Link?.BodyObjectFor(a);
+        BodyB = b.Binding.Link?.BodyObjectFor(b);
     }
 
-    public static long KeyOf(Collider x, Collider y) =>
-        x.Id < y.Id ? ((long)x.Id << 32) | (uint)y.Id : ((long)y.Id << 32) | (uint)x.Id;
+    public static long KeyOf(Collider x, Collider y)
+    {
+        int idX = x.Binding.Id, idY = y.Binding.Id;
+        return idX < idY ? ((long)idX << 32) | (uint)idY : ((long)idY << 32) | (uint)idX;
+    }
 
     public static ColliderPair Of(Collider x, Collider y) =>
-        x.Id < y.Id ? new(KeyOf(x, y), x, y) : new(KeyOf(x, y), y, x);
+        x.Binding.Id < y.Binding.Id ? new(KeyOf(x, y), x, y) : new(KeyOf(x, y), y, x);
 
     public bool Involves(Collider c) => A == c || B == c;
 

@@ -50,8 +50,8 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
             && (linkA.Grouped == 0 || linkB.Grouped == 0)) return true;
         var colliderA = owners.Find(a);
         var colliderB = owners.Find(b);
-        if (colliderA is { CountedAsTrigger: true } || colliderB is { CountedAsTrigger: true }) return false;
+        if (colliderA is { Binding.CountedAsTrigger: true } || colliderB is { Binding.CountedAsTrigger: true }) return false;
         if (colliderA is null || colliderB is null) return true;
-        return (ignoredGroups[colliderA.CountedGroup] >> colliderB.CountedGroup & 1) == 0;
+        return (ignoredGroups[colliderA.Binding.CountedGroup] >> colliderB.Binding.CountedGroup & 1) == 0;
     }
 }

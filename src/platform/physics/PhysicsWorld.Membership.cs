@@ -7,8 +7,9 @@ public sealed partial class PhysicsWorld
     {
         RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
         if (disposed) return;
-        c.World = this;
-        if (c.Id == 0) c.Id = ++nextColliderId;
+        inUse = true;
+        c.Binding.World = this;
+        if (c.Binding.Id == 0) c.Binding.Id = ++nextColliderId;
         Enqueue(c, rebuild: false);
     }
 
@@ -16,20 +17,21 @@ public sealed partial class PhysicsWorld
     {
         RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
         if (disposed) return;
+        inUse = true;
         rb.World = this;
         pendingBodies.Add(rb);
     }
 
     internal void Leave(Collider c)
     {
-        if (c.World != this) return;
-        c.World = null;
+        if (c.Binding.World != this) return;
+        c.Binding.World = null;
         if (disposed) return;
-        if (c.Link is { } link)
+        if (c.Binding.Link is { } link)
         {
             DetachShape(c);
             link.Colliders.Remove(c);
-            c.Link = null;
+            c.Binding.Link = null;
             if (link.IsStatic) RemoveLink(link);
             else MarkDirty(link);
         }
@@ -50,7 +52,7 @@ public sealed partial class PhysicsWorld
         {
             var c = link.Colliders[i];
             DetachShape(c);
-            c.Link = null;
+            c.Binding.Link = null;
             Enqueue(c, rebuild: true);
         }
         link.Colliders.Clear();
@@ -63,7 +65,7 @@ public sealed partial class PhysicsWorld
 
     internal void MaterialChanged(Collider c)
     {
-        if (c.Link is { } link) MarkDirty(link);
+        if (c.Binding.Link is { } link) MarkDirty(link);
     }
 
     static void RefuseNonFinite(SceneObject o, Vec3 center, string kind)
@@ -77,9 +79,9 @@ public sealed partial class PhysicsWorld
 
     void Enqueue(Collider c, bool rebuild)
     {
-        if (rebuild) c.NeedsRebuild = true;
-        if (c.Pending || c.World != this) return;
-        c.Pending = true;
+        if (rebuild) c.Binding.NeedsRebuild = true;
+        if (c.Binding.Pending || c.Binding.World != this) return;
+        c.Binding.Pending = true;
         pending.Add(c);
     }
 

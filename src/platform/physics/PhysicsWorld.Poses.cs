@@ -10,7 +10,6 @@ public sealed partial class PhysicsWorld
     bool FollowTransform(BodyLink link, JBody body)
     {
         var t = link.Object.Transform;
-        // Reading the version keeps the world pose, so the next change here or above is announced again.
         int version = t.WorldVersion;
         if (version == link.PoseVersion) return true;
         link.PoseVersion = version;
@@ -30,7 +29,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < link.Colliders.Count; i++)
         {
             var c = link.Colliders[i];
-            if (c.SceneObject != link.Object && TransformStamp.Of(c.Transform, t) != c.RelativeStamp) Recheck(c);
+            if (c.SceneObject != link.Object && TransformStamp.Of(c.Transform, t) != c.Binding.RelativeStamp) Recheck(c);
         }
     }
 
@@ -47,9 +46,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A moved collider may have been reparented onto another body, or rescaled.</summary>
     void Recheck(Collider c)
     {
-        if (c.Shape is null) return;
+        if (c.Binding.Shape is null) return;
         var home = NearestBody(c);
-        if (home is null ? !c.Link!.IsStatic : home != c.Link) Enqueue(c, rebuild: true);
+        if (home is null ? !c.Binding.Link!.IsStatic : home != c.Binding.Link) Enqueue(c, rebuild: true);
         else RefreshShape(c);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Collision groups a world tells apart: one bit each in a 64-bit mask, bit 0 standing for no group.</summary>
     public const int MaxGroups = 63;
 
-    static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.Id.CompareTo(b.Id);
+    static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.Binding.Id.CompareTo(b.Binding.Id);
 
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly SphereShape probe = new(1f);

@@ -48,8 +48,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < pending.Count; i++)
         {
             var c = pending[i];
-            c.Pending = false;
-            if (c.World == this) Resolve(c);
+            c.Binding.Pending = false;
+            if (c.Binding.World == this) Resolve(c);
         }
         pending.Clear();
 
@@ -65,17 +65,17 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts a collider on the body it belongs to now, building its shape, or refreshes its shape in place.</summary>
     void Resolve(Collider c)
     {
-        var target = NearestBody(c) ?? (c.Link is { IsStatic: true } own ? own : CreateStaticLink(c));
-        if (c.Link != target)
+        var target = NearestBody(c) ?? (c.Binding.Link is { IsStatic: true } own ? own : CreateStaticLink(c));
+        if (c.Binding.Link != target)
         {
-            if (c.Link is { } old)
+            if (c.Binding.Link is { } old)
             {
                 DetachShape(c);
                 old.Colliders.Remove(c);
                 if (old.IsStatic) RemoveLink(old);
                 else MarkDirty(old);
             }
-            c.Link = target;
+            c.Binding.Link = target;
             target.Colliders.Add(c);
             if (c.SceneObject != target.Object && !target.ChildColliders && target.Index >= 0)
             {
@@ -83,13 +83,13 @@ public sealed partial class PhysicsWorld
                 childColliderLinks.Add(target);
             }
         }
-        else if (c.Shape is not null && !c.NeedsRebuild)
+        else if (c.Binding.Shape is not null && !c.Binding.NeedsRebuild)
         {
             RefreshShape(c);
             return;
         }
         else DetachShape(c);
-        c.NeedsRebuild = false;
+        c.Binding.NeedsRebuild = false;
         if (target.Body is not null) AttachShape(c);
         MarkDirty(target);
     }
@@ -129,8 +129,8 @@ public sealed partial class PhysicsWorld
         if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation)) Place(body, position, rotation);
         else faults.Add(link);
         link.Body = body;
+        t.Watch(link.QueuePoseLook);
         link.PoseVersion = t.WorldVersion;
-        t.PoseChanged += link.QueuePoseLook;
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld
         if (link.Body is { } body) world.Remove(body);
         link.Body = null;
         if (link.Index < 0) return;
-        link.Object.Transform.PoseChanged -= link.QueuePoseLook;
+        link.Object.Transform.Unwatch(link.QueuePoseLook);
         if (link.ChildColliders) childColliderLinks.Remove(link);
         var last = links[^1];
         links[link.Index] = last;
@@ -160,7 +160,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < link.Colliders.Count; i++)
         {
             var c = link.Colliders[i];
-            if (c.IsTrigger || c.Shape is null) continue;
+            if (c.IsTrigger || c.Binding.Shape is null) continue;
             friction = Math.Max(friction, c.Material.Friction);
             bounciness = Math.Max(bounciness, c.Material.Bounciness);
             solid = true;

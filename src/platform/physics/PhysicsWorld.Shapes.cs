@@ -9,61 +9,61 @@ public sealed partial class PhysicsWorld
 {
     void AttachShape(Collider c)
     {
-        var link = c.Link!;
+        var link = c.Binding.Link!;
         ShapePose(c, link, out var scale, out var offset, out var rotation);
         var primitive = c.CreatePrimitive(scale);
         RigidBodyShape shape = IsOrigin(offset, rotation)
             ? primitive
             : new TransformedShape(primitive, offset.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
-        c.Primitive = primitive;
-        c.Shape = shape;
-        c.AppliedScale = scale;
-        c.AppliedOffset = offset;
-        c.AppliedRotation = rotation;
-        c.SizeChanged = false;
-        c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
+        c.Binding.Primitive = primitive;
+        c.Binding.Shape = shape;
+        c.Binding.AppliedScale = scale;
+        c.Binding.AppliedOffset = offset;
+        c.Binding.AppliedRotation = rotation;
+        c.Binding.SizeChanged = false;
+        c.Binding.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
         // Known before Jitter sees the shape, since the broad-phase filter looks it up.
         owners.Add(shape, c);
-        c.CountedAsTrigger = c.IsTrigger;
-        if (c.CountedAsTrigger)
+        c.Binding.CountedAsTrigger = c.IsTrigger;
+        if (c.Binding.CountedAsTrigger)
         {
             link.Triggers++;
             triggerColliders.Add(c);
         }
-        c.CountedGroup = c.CollisionGroup is { } group ? GroupNumber(group) : 0;
-        if (c.CountedGroup != 0) link.Grouped++;
+        c.Binding.CountedGroup = c.CollisionGroup is { } group ? GroupNumber(group) : 0;
+        if (c.Binding.CountedGroup != 0) link.Grouped++;
         link.Body!.AddShape(shape, MassMode.Preserve);
         link.MovedPass = pass;
     }
 
     void DetachShape(Collider c)
     {
-        if (c.Shape is not { } shape) return;
-        var link = c.Link!;
-        if (c.CountedAsTrigger)
+        if (c.Binding.Shape is not { } shape) return;
+        var link = c.Binding.Link!;
+        if (c.Binding.CountedAsTrigger)
         {
             link.Triggers--;
             triggerColliders.Remove(c);
-            c.CountedAsTrigger = false;
+            c.Binding.CountedAsTrigger = false;
         }
-        if (c.CountedGroup != 0)
+        if (c.Binding.CountedGroup != 0)
         {
             link.Grouped--;
-            c.CountedGroup = 0;
+            c.Binding.CountedGroup = 0;
         }
         owners.Remove(shape);
         link.Body?.RemoveShape(shape, MassMode.Preserve);
-        c.Shape = null;
-        c.Primitive = null;
+        c.Binding.Shape = null;
+        c.Binding.Primitive = null;
     }
 
     /// <summary>Updates size and placement in place, so ongoing contacts survive a growing or moving collider.</summary>
     void RefreshShape(Collider c)
     {
-        var link = c.Link!;
+        var link = c.Binding.Link!;
         ShapePose(c, link, out var scale, out var offset, out var rotation);
-        c.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
-        bool wrapped = c.Shape != c.Primitive;
+        c.Binding.RelativeStamp = TransformStamp.Of(c.Transform, link.Object.Transform);
+        bool wrapped = c.Binding.Shape != c.Binding.Primitive;
         if (wrapped == IsOrigin(offset, rotation))
         {
             DetachShape(c);
@@ -71,21 +71,21 @@ public sealed partial class PhysicsWorld
             MarkDirty(link);
             return;
         }
-        bool resized = c.SizeChanged || !Same(scale, c.AppliedScale);
-        bool moved = !Same(offset, c.AppliedOffset) || rotation.q != c.AppliedRotation.q;
+        bool resized = c.Binding.SizeChanged || !Same(scale, c.Binding.AppliedScale);
+        bool moved = !Same(offset, c.Binding.AppliedOffset) || rotation.q != c.Binding.AppliedRotation.q;
         if (!resized && !moved) return;
-        if (resized) c.ResizePrimitive(c.Primitive!, scale);
+        if (resized) c.ResizePrimitive(c.Binding.Primitive!, scale);
         if (wrapped)
         {
-            var placed = (TransformedShape)c.Shape!;
+            var placed = (TransformedShape)c.Binding.Shape!;
             placed.Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
             placed.Translation = offset.ToJitter();
         }
-        world.DynamicTree.Update(c.Shape!);
-        c.AppliedScale = scale;
-        c.AppliedOffset = offset;
-        c.AppliedRotation = rotation;
-        c.SizeChanged = false;
+        world.DynamicTree.Update(c.Binding.Shape!);
+        c.Binding.AppliedScale = scale;
+        c.Binding.AppliedOffset = offset;
+        c.Binding.AppliedRotation = rotation;
+        c.Binding.SizeChanged = false;
         link.MovedPass = pass;
         MarkDirty(link);
     }

@@ -34,6 +34,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     int pass = 1;
     bool stepping;
     bool disposed;
+    /// <summary>Something has joined: the world steps from then on. Every engine has a world, most engines of tests
+    /// and tools never use it, and an empty Jitter step costs about as much as the rest of a small frame.</summary>
+    bool inUse;
 
     public PhysicsWorld()
     {
@@ -67,7 +70,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     protected internal override void OnPhysicsStep(float dt)
     {
-        if (disposed) return;
+        if (disposed || !inUse) return;
         stepping = true;
         try
         {

@@ -108,7 +108,7 @@ public sealed class RigidBody : Component
 
     protected internal override void OnCreate() => Transform.Interpolate = true;
 
-    protected internal override void OnEnable() => Engine.GetSystem<PhysicsWorld>().Join(this);
+    protected internal override void OnEnable() => Engine.PhysicsWorld.Join(this);
 
     protected internal override void OnDisable() => World?.Leave(this);
 

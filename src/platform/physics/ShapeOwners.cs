@@ -17,7 +17,7 @@ internal sealed class ShapeOwners
 
     public Collider? Find(RigidBodyShape shape)
     {
-        if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Shape == shape) return only;
+        if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Binding.Shape == shape) return only;
         return byId.GetValueOrDefault(shape.ShapeId);
     }
 

@@ -47,21 +47,21 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
             var link = links[i];
             if (link.IsResting(pass)) continue;
             for (int j = 0; j < link.Colliders.Count; j++)
-                if (link.Colliders[j].Shape is not null) moving.Add(link.Colliders[j]);
+                if (link.Colliders[j].Binding.Shape is not null) moving.Add(link.Colliders[j]);
         }
         bool scan = moving.Count <= MostMovingScanned;
         for (int i = 0; i < moving.Count; i++)
         {
-            var box = moving[i].Shape!.WorldBoundingBox;
+            var box = moving[i].Binding.Shape!.WorldBoundingBox;
             if (scan) movingBoxes[i] = box;
             movingBounds = i == 0 ? box : JBoundingBox.CreateMerged(movingBounds, box);
         }
         for (int i = 0; i < triggers.Count; i++)
         {
             var trigger = triggers[i];
-            if (!trigger.Link!.IsResting(pass)) Collect(trigger, pass);
+            if (!trigger.Binding.Link!.IsResting(pass)) Collect(trigger, pass);
             // A resting trigger can only meet what moves; most lie far from all of it.
-            else if (moving.Count == 0 || JBoundingBox.Disjoint(movingBounds, trigger.Shape!.WorldBoundingBox)) continue;
+            else if (moving.Count == 0 || JBoundingBox.Disjoint(movingBounds, trigger.Binding.Shape!.WorldBoundingBox)) continue;
             else if (scan) CollectAmongMoving(trigger, pass);
             else Collect(trigger, pass);
         }
@@ -84,7 +84,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     /// <summary>A collider left the world: its pairs end now, with an exit unless their enter was never delivered.</summary>
     public void RemovePairsOf(Collider c, ContactQueue queue)
     {
-        if (c.TriggerPairs == 0) return;
+        if (c.Binding.TriggerPairs == 0) return;
         ended.Clear();
         foreach (var (_, tracked) in pairs)
             if (tracked.Pair.Involves(c)) ended.Add(tracked.Pair);
@@ -100,11 +100,11 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
 
     /// <summary>Both sides rest: the pair keeps its state unseen, as a look would find it again unchanged.</summary>
     static bool BothRest(in ColliderPair pair, int pass) =>
-        pair.A.Link is { } a && a.IsResting(pass) && pair.B.Link is { } b && b.IsResting(pass);
+        pair.A.Binding.Link is { } a && a.IsResting(pass) && pair.B.Binding.Link is { } b && b.IsResting(pass);
 
     void Collect(Collider trigger, int pass)
     {
-        var box = trigger.Shape!.WorldBoundingBox;
+        var box = trigger.Binding.Shape!.WorldBoundingBox;
         candidates.Clear();
         tree.Query(candidates, in box);
         for (int i = 0; i < candidates.Count; i++) Consider(trigger, candidates[i], pass);
@@ -113,19 +113,19 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     /// <summary>The tree's candidates for a resting trigger, less those that rest too: the moving colliders whose boxes touch its own.</summary>
     void CollectAmongMoving(Collider trigger, int pass)
     {
-        var box = trigger.Shape!.WorldBoundingBox;
+        var box = trigger.Binding.Shape!.WorldBoundingBox;
         var boxes = movingBoxes.AsSpan(0, moving.Count);
         for (int i = 0; i < boxes.Length; i++)
-            if (!JBoundingBox.Disjoint(boxes[i], box)) Consider(trigger, moving[i].Shape!, pass);
+            if (!JBoundingBox.Disjoint(boxes[i], box)) Consider(trigger, moving[i].Binding.Shape!, pass);
     }
 
     void Consider(Collider trigger, IDynamicTreeProxy candidate, int pass)
     {
-        var shape = trigger.Shape!;
-        var link = trigger.Link!;
+        var shape = trigger.Binding.Shape!;
+        var link = trigger.Binding.Link!;
         if (candidate is not RigidBodyShape other || other == shape) return;
         if (owners.Find(other) is not { } collider) return;
-        var otherLink = collider.Link!;
+        var otherLink = collider.Binding.Link!;
         if (otherLink == link || (link.IsStatic && otherLink.IsStatic)) return;
         // Resting pairs keep their state without being looked at.
         if (link.IsResting(pass) && otherLink.IsResting(pass)) return;
@@ -155,7 +155,7 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
 
     static void Count(in ColliderPair pair, int delta)
     {
-        pair.A.TriggerPairs += delta;
-        pair.B.TriggerPairs += delta;
+        pair.A.Binding.TriggerPairs += delta;
+        pair.B.Binding.TriggerPairs += delta;
     }
 }

@@ -26,10 +26,7 @@ public sealed class Camera : Component
     /// <summary>Width over height of the screen the camera draws to.</summary>
     public float Aspect => (float)Engine.Screen.Width / Engine.Screen.Height;
 
-    /// <summary>The main camera of the engine running on this thread, if there is one.</summary>
-    public static Camera? Main => Engine.Current.FindSystem<RenderWorld>()?.MainCamera;
+    protected internal override void OnEnable() => Engine.RenderWorld.Add(this);
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderWorld>().Add(this);
-
-    protected internal override void OnDisable() => Engine.GetSystem<RenderWorld>().Remove(this);
+    protected internal override void OnDisable() => Engine.RenderWorld.Remove(this);
 }

@@ -17,9 +17,6 @@ public sealed class DebugDraw : EngineSystem
     public ReadOnlySpan<DebugLine> Lines => CollectionsMarshal.AsSpan(lines);
     public ReadOnlySpan<DebugSphere> Spheres => CollectionsMarshal.AsSpan(spheres);
 
-    /// <summary>The debug drawing of the engine running on this thread, when a host has turned it on; null otherwise.</summary>
-    public static DebugDraw? Active => Engine.Current.FindSystem<DebugDraw>() is { Enabled: true } d ? d : null;
-
     public void Line(Vec3 from, Vec3 to, Rgba color)
     {
         if (Enabled) lines.Add(new DebugLine(from, to, color));

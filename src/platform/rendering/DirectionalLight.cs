@@ -10,7 +10,7 @@ public sealed class DirectionalLight : Component
     /// <summary>The direction the light travels, in world space.</summary>
     public Vec3 Direction => Transform.Forward;
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderWorld>().Add(this);
+    protected internal override void OnEnable() => Engine.RenderWorld.Add(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderWorld>().Remove(this);
+    protected internal override void OnDisable() => Engine.RenderWorld.Remove(this);
 }

@@ -27,6 +27,7 @@ public sealed class Material
         MainTextureOffset = source.MainTextureOffset;
         EmissionColor = source.EmissionColor;
         EmissionStrength = source.EmissionStrength;
+        Backdrop = source.Backdrop;
     }
 
     public string Name { get; set; }
@@ -48,6 +49,12 @@ public sealed class Material
     public float EmissionStrength { get; set; } = 1f;
 
     public bool Transparent => Color.a < 1f;
+
+    /// <summary>
+    /// Lies behind every other opaque surface, as the water under the road does: drawn after them, so that the depth
+    /// test skips the pixels they already cover instead of shading them twice.
+    /// </summary>
+    public bool Backdrop { get; set; }
 
     public bool HasProperty(string name) => name is ColorProperty or EmissionColorProperty or MainTextureProperty;
 

@@ -35,7 +35,7 @@ public sealed class MeshRenderer : Component
 
     protected internal override void OnEnable()
     {
-        world = Engine.GetSystem<RenderWorld>();
+        world = Engine.RenderWorld;
         _ = Material;
         world.Add(this);
     }

@@ -98,7 +98,10 @@ internal static class FrameCodec
         }
         var input = frame.Input with
         {
-            PointerHeld = (flags & Held) != 0, Back = (flags & Back) != 0, AnyKey = (flags & AnyKey) != 0, Focused = (flags & Focused) != 0,
+            PointerHeld = (flags & Held) != 0,
+            Back = (flags & Back) != 0,
+            AnyKey = (flags & AnyKey) != 0,
+            Focused = (flags & Focused) != 0,
         };
         double delta = frame.RealDelta;
         if ((flags & DeltaChanged) != 0 && !TryDouble(bytes, ref at, out delta)) return false;

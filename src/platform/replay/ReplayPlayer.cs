@@ -100,7 +100,7 @@ public sealed class ReplayPlayer : IFrameTap, IRunLog, IDisposable
         engine.Input.Pending = frame.Input;
         network.Reachability = frame.Network;
         engine.Screen.Set(frame.Width, frame.Height, frame.Dpi, frame.NativeWidth);
-        if (frame.AdvertClosed) engine.GetSystem<AdsSdk>().PressClose();
+        if (frame.AdvertClosed) engine.AdsSdk.PressClose();
     }
 
     void IFrameTap.AdvertClosedByHost() { }

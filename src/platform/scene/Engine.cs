@@ -2,8 +2,8 @@ namespace Quillop.Platform;
 
 /// <summary>The running game: scene objects, the frame loop, time, input, randomness, systems and services.</summary>
 /// <remarks>
-/// One engine per process in play; <see cref="Current"/> names the engine whose frame is running so that code
-/// without a behaviour at hand (static helpers) can reach it. Everything runs on the thread that calls <see cref="Frame"/>.
+/// One engine per process in play; <see cref="Current"/> names the engine whose frame is running, for the game's static
+/// fronts that have no behaviour at hand. Everything runs on the thread that calls <see cref="Frame"/>.
 /// </remarks>
 public sealed partial class Engine : IDisposable
 {
@@ -18,6 +18,50 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineRunner(this);
         Faults = new FaultGuard(this);
         current = this;
+        // All made here, in the order their hooks run within each moment of the frame (see EngineSystem): platform
+        // events and the debug drawing's reset at its start, pointer before focus keys at input, then the physics
+        // world's step, and the UI's refresh at its end.
+        AdsSdk = Add(new AdsSdk());
+        DebugDraw = Add(new DebugDraw());
+        EventSystem = Add(new EventSystem());
+        FocusNavigator = Add(new FocusNavigator());
+        PhysicsWorld = Add(new PhysicsWorld());
+        UiSystem = Add(new UiSystem());
+        RenderWorld = Add(new RenderWorld());
+        AudioSystem = Add(new AudioSystem());
+    }
+
+    public AdsSdk AdsSdk { get; }
+    public DebugDraw DebugDraw { get; }
+    public EventSystem EventSystem { get; }
+    public FocusNavigator FocusNavigator { get; }
+    public PhysicsWorld PhysicsWorld { get; }
+    public UiSystem UiSystem { get; }
+    public RenderWorld RenderWorld { get; }
+    public AudioSystem AudioSystem { get; }
+
+    T Add<T>(T system) where T : EngineSystem
+    {
+        systems.Add(system);
+        system.Attach(this);
+        return system;
+    }
+
+    /// <summary>
+    /// Adds a system of the caller's own (a measurement's), whose hooks run just before <paramref name="before"/>'s,
+    /// or after every other system's when that is null.
+    /// </summary>
+    internal void AddSystem(EngineSystem system, EngineSystem? before = null)
+    {
+        if (before is null)
+        {
+            Add(system);
+            return;
+        }
+        int at = systems.IndexOf(before);
+        if (at < 0) throw new ArgumentException("not a system of this engine", nameof(before));
+        systems.Insert(at, system);
+        system.Attach(this);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -46,24 +90,6 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>Set once the game asked to quit; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
-
-    /// <summary>The system of type <typeparamref name="T"/>, created and attached on first use.</summary>
-    public T GetSystem<T>() where T : EngineSystem, new()
-    {
-        for (int i = 0; i < systems.Count; i++)
-            if (systems[i] is T t) return t;
-        var s = new T();
-        systems.Add(s);
-        s.Attach(this);
-        return s;
-    }
-
-    public T? FindSystem<T>() where T : EngineSystem
-    {
-        for (int i = 0; i < systems.Count; i++)
-            if (systems[i] is T t) return t;
-        return null;
-    }
 
     /// <summary>Delivers the quit moment to every live behaviour and lets the systems flush; the host then stops.</summary>
     public void Quit()

@@ -1,7 +1,7 @@
 namespace Quillop.Platform;
 
 /// <summary>An engine-side subsystem (physics, UI events, ads) that joins the frame at fixed points.</summary>
-/// <remarks>Created on first use through <see cref="Engine.GetSystem{T}"/>; called in the order systems were created.</remarks>
+/// <remarks>The engine makes its systems when it is made, and calls them in that fixed order.</remarks>
 public abstract class EngineSystem : IDisposable
 {
     public Engine Engine { get; private set; } = null!;

@@ -77,6 +77,7 @@ public sealed class SceneObject
         Vec3 pos = Transform.Position;
         Quat rot = Transform.Rotation;
         Vec3 scale = Transform.LossyScale;
+        Transform.CountWatchersAbove(-1);
         if (Parent is { } old)
         {
             old.children.Remove(this);
@@ -86,6 +87,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
         else Engine.AddRoot(this);
+        Transform.CountWatchersAbove(1);
         TreeChanged();
         Transform.Forget();
         if (keepWorldPose)
@@ -236,6 +238,7 @@ public sealed class SceneObject
 
     internal void DetachFromParent()
     {
+        Transform.CountWatchersAbove(-1);
         if (Parent is { } p)
         {
             p.children.Remove(this);

@@ -24,7 +24,7 @@ public sealed class Transform
     // World matrix, position and rotation are read far more often than poses change (every body, every step, and
     // each look at a ball), so they are kept until this transform or one above it changes. A kept value implies kept
     // values all the way up (a position, its parent's matrix), so a change stops walking down at the first transform
-    // that keeps nothing.
+    // that keeps nothing and has no watcher below.
     Matrix4x4 worldMatrix;
     Quat worldRotation;
     Vec3 worldPosition;
@@ -33,17 +33,39 @@ public sealed class Transform
     bool worldMatrixKept, worldRotationKept, worldPositionKept, worldInverseKept, invertible;
     int worldVersion;
 
+    /// <summary>Differs from an earlier reading whenever the world pose may have changed since, for a watched transform.</summary>
+    internal int WorldVersion => worldVersion;
+
+    Action? poseChanged;
+    /// <summary>Watchers (<see cref="Watch"/>) here and below, so a change walks down to every watched transform even where nothing is kept.</summary>
+    /// <remarks>Two bytes fit beside the flags without making every transform larger; the count is checked.</remarks>
+    ushort watchersBelow;
+
     /// <summary>
-    /// Differs from an earlier reading whenever the world pose may have changed since, by a change here or above or a
-    /// new parent. Reading it keeps the world rotation, so that any later change above walks down to here.
+    /// From now on every change that may move this transform's world pose (here, above, or a new parent) bumps its
+    /// <see cref="WorldVersion"/> and calls <paramref name="onPoseChanged"/>, until <see cref="Unwatch"/>.
     /// </summary>
-    internal int WorldVersion
+    internal void Watch(Action onPoseChanged)
     {
-        get
-        {
-            _ = Rotation;
-            return worldVersion;
-        }
+        poseChanged += onPoseChanged;
+        AddWatchersUp(this, 1);
+    }
+
+    internal void Unwatch(Action onPoseChanged)
+    {
+        poseChanged -= onPoseChanged;
+        AddWatchersUp(this, -1);
+    }
+
+    /// <summary>Takes this subtree's watchers off the chain above, before a new parent, or puts them on after it.</summary>
+    internal void CountWatchersAbove(int sign)
+    {
+        if (watchersBelow != 0) AddWatchersUp(Parent, sign * watchersBelow);
+    }
+
+    static void AddWatchersUp(Transform? from, int delta)
+    {
+        for (var t = from; t is not null; t = t.Parent) t.watchersBelow = checked((ushort)(t.watchersBelow + delta));
     }
 
     void Changed()
@@ -52,18 +74,12 @@ public sealed class Transform
         Forget();
     }
 
-    /// <summary>
-    /// Raised when the world pose may have changed: by a change here, or above or a new parent while this transform
-    /// keeps a world value, as it does from any reading of <see cref="WorldVersion"/> until the next change.
-    /// </summary>
-    internal Action? PoseChanged;
-
     /// <summary>Drops the kept world pose of this transform and all below it, after a change of pose or parent.</summary>
     internal void Forget()
     {
         worldVersion++;
-        PoseChanged?.Invoke();
-        if (!worldMatrixKept && !worldRotationKept && !worldPositionKept) return;
+        poseChanged?.Invoke();
+        if (!worldMatrixKept && !worldRotationKept && !worldPositionKept && watchersBelow == 0) return;
         worldMatrixKept = worldRotationKept = worldPositionKept = worldInverseKept = false;
         var children = SceneObject.Children;
         for (int i = 0; i < children.Count; i++) children[i].Transform.Forget();

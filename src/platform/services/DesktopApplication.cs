@@ -17,14 +17,17 @@ public sealed class DesktopApplication : IApplication
 
     readonly SystemLinkOpener opener;
     readonly Func<double> clock;
+    readonly Action collect;
     readonly ConcurrentQueue<string> unopened = new();
     string? notice;
     double noticeUntil;
 
-    /// <param name="clock">Seconds on a steady clock; the notice's expiry is measured on it.</param>
-    public DesktopApplication(SystemLinkOpener? opener = null, Func<double>? clock = null)
+    /// <param name="clock">Seconds on a steady clock; the notice's expiry and the spacing of collections are measured on it.</param>
+    /// <param name="collect">Starts a memory collection; the runtime's full background collection by default.</param>
+    public DesktopApplication(SystemLinkOpener? opener = null, Func<double>? clock = null, Action? collect = null)
     {
         this.opener = opener ?? new SystemLinkOpener();
+        this.collect = collect ?? (static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
         var watch = Stopwatch.StartNew();
         this.clock = clock ?? (() => watch.Elapsed.TotalSeconds);
     }
@@ -62,10 +65,37 @@ public sealed class DesktopApplication : IApplication
     public void Quit() => Engine.Current.Quit();
 
     /// <summary>
-    /// A full collection that also compacts the large-object heap and hands the freed memory back to the system: the
-    /// big arrays (pictures, sounds) that outlive their scratch buffers would otherwise leave the heap holding the gaps.
+    /// What the game asks for in play (a level is destroyed as the runner leaves it, or by a scene reload): a full
+    /// collection on the runtime's background thread, started by <see cref="CollectRequestedMemory"/> once the frame
+    /// that asked is done. A blocking one, compacting, stopped the game for 15 ms and more at a moment the player
+    /// sees; started inside the frame, even a background one slowed a reload's build by as much again.
     /// </summary>
-    public void RequestMemoryCollection()
+    public void RequestMemoryCollection() => collectionRequested = true;
+
+    /// <summary>
+    /// Starts the collection the game asked for since the last one, if it did: the host calls this between frames.
+    /// Requests in one frame (a reload destroys two levels) are served by one collection; one that comes while the
+    /// last is likely still running waits for a later call rather than stop the game until that one ends.
+    /// </summary>
+    public void CollectRequestedMemory()
+    {
+        if (!collectionRequested) return;
+        double now = clock();
+        if (now - lastCollection < CollectionSpacingSeconds) return;
+        collectionRequested = false;
+        lastCollection = now;
+        collect();
+    }
+
+    const double CollectionSpacingSeconds = 1;
+    bool collectionRequested;
+    double lastCollection = double.NegativeInfinity;
+    /// <summary>
+    /// A full blocking collection that also compacts the large-object heap and hands the freed memory back to the
+    /// system, for a moment no one sees (start-up, before the first frame): the big arrays (pictures, sounds) that
+    /// outlive their scratch buffers would otherwise leave the heap holding the gaps.
+    /// </summary>
+    public void CompactMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

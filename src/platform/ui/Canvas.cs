@@ -23,7 +23,7 @@ public sealed class Canvas : Component
         {
             if (sortOrder == value) return;
             sortOrder = value;
-            if (Created) Engine.FindSystem<UiSystem>()?.CanvasOrderChanged();
+            if (Created) Engine.UiSystem.CanvasOrderChanged();
         }
     }
 
@@ -52,12 +52,7 @@ public sealed class Canvas : Component
         if (SceneObject.GetComponent<RectTransform>() is null) SceneObject.Add(new RectTransform().Stretch());
     }
 
-    protected internal override void OnEnable()
-    {
-        Engine.GetSystem<UiSystem>().Register(this);
-        Engine.GetSystem<EventSystem>();
-        Engine.GetSystem<FocusNavigator>();
-    }
+    protected internal override void OnEnable() => Engine.UiSystem.Register(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<UiSystem>().Unregister(this);
+    protected internal override void OnDisable() => Engine.UiSystem.Unregister(this);
 }

@@ -24,7 +24,7 @@ public sealed class EventSystem : EngineSystem
 
     public bool IsDragging => dragging;
 
-    UiSystem Ui => Engine.GetSystem<UiSystem>();
+    UiSystem Ui => Engine.UiSystem;
 
     /// <summary>
     /// Every raycast-target element whose rectangle (and clip area) contains <paramref name="screenPoint"/>, topmost

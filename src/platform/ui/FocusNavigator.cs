@@ -93,7 +93,7 @@ public sealed class FocusNavigator : EngineSystem
     /// <summary>Objects with a move handler that are shown and not covered at their middle.</summary>
     void AddMovers()
     {
-        var ui = Engine.GetSystem<UiSystem>();
+        var ui = Engine.UiSystem;
         ui.Refresh();
         var list = ui.DrawList;
         int first = targets.Count;
@@ -106,7 +106,7 @@ public sealed class FocusNavigator : EngineSystem
             for (int k = first; k < targets.Count; k++) known |= targets[k].Object == o;
             if (!known) targets.Add(new Target(o, rect.ScreenRect, null, mover));
         }
-        var events = Engine.GetSystem<EventSystem>();
+        var events = Engine.EventSystem;
         var screen = Engine.Screen;
         int kept = first;
         for (int i = first; i < targets.Count; i++)

@@ -8,7 +8,7 @@ public static class ReachableButtons
     public static void Collect(Engine engine, List<Button> results, List<UiElement> scratch)
     {
         results.Clear();
-        var ui = engine.GetSystem<UiSystem>();
+        var ui = engine.UiSystem;
         ui.Refresh();
         var list = ui.DrawList;
         for (int i = 0; i < list.Count; i++)
@@ -19,7 +19,7 @@ public static class ReachableButtons
                 results.Add(button);
         }
         // Raycasting rebuilds the draw list, so the candidates are gathered first and tested after.
-        var events = engine.GetSystem<EventSystem>();
+        var events = engine.EventSystem;
         var screen = engine.Screen;
         int kept = 0;
         for (int i = 0; i < results.Count; i++)

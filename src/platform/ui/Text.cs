@@ -59,7 +59,7 @@ public sealed class Text : UiElement
         }
     }
 
-    ITextMeasurer Measurer => SceneObject.Engine.FindSystem<UiSystem>()?.TextMeasurer ?? EstimatedTextMeasurer.Instance;
+    ITextMeasurer Measurer => SceneObject.Engine.UiSystem.TextMeasurer;
 
     /// <summary>
     /// Breaks the lines again only when the string, a setting, the width, the font's pixel size or the measurer

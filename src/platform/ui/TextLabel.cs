@@ -26,7 +26,7 @@ public sealed class TextLabel : Component, IColored
 
     public Rgba OutlineColor { get; set; } = new(0, 0, 0, 0.8f);
 
-    protected internal override void OnEnable() => Engine.GetSystem<UiSystem>().Register(this);
+    protected internal override void OnEnable() => Engine.UiSystem.Register(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<UiSystem>().Unregister(this);
+    protected internal override void OnDisable() => Engine.UiSystem.Unregister(this);
 }

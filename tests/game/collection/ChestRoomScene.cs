@@ -52,7 +52,7 @@ sealed class ChestRoomScene : IDisposable
     /// <summary>Taps the middle of the button as a finger would: press for a frame, release the next.</summary>
     public void Tap(SceneObject button)
     {
-        Fixture.Engine.GetSystem<UiSystem>().Refresh();
+        Fixture.Engine.UiSystem.Refresh();
         var at = button.GetComponent<Button>()!.TargetImage!.ScreenRect.center;
         Fixture.Host.SetPointer(true, at);
         Fixture.Step();

@@ -45,7 +45,7 @@ public class ShopPreview
                 {
                     Win(shop.Runner, 9);
                     shop.Runner.SelecteChestroom(animal);
-                    var camera = Camera.Main!.Transform;
+                    var camera = shop.Engine.RenderWorld.MainCamera!.Transform;
                     var at = shop.Runner.Transform.Position + new Vec3(0, 0.9f, 0);
                     camera.Position = at + offset;
                     camera.Rotation = Quat.LookRotation(at - camera.Position, Vec3.up);

@@ -40,7 +40,7 @@ sealed class ShopScene : IDisposable
     public RectTransform Content => Pages.GetComponent<ScrollView>()!.Content!;
     public PrefsStore Prefs => Engine.Prefs;
     public MemoryAnalytics Analytics => (MemoryAnalytics)Engine.Services.Analytics;
-    public UiSystem Ui => Engine.GetSystem<UiSystem>();
+    public UiSystem Ui => Engine.UiSystem;
 
     /// <summary>Shows the panel as the menu does and lets its entrance finish.</summary>
     public void Open()

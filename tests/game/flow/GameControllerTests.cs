@@ -77,7 +77,7 @@ public class GameControllerTests
     {
         using var game = new GameFixture(width: width, height: height);
         game.Step();
-        var camera = Camera.Main!.Transform;
+        var camera = game.Engine.RenderWorld.MainCamera!.Transform;
         Assert.Equal(9f * factor, camera.LocalPosition.y, 4);
         Assert.Equal(-9f * factor, camera.LocalPosition.z, 4);
         Assert.Equal(9f * factor - 0.5f, game.Game.camStartPos.y, 4);
@@ -96,7 +96,7 @@ public class GameControllerTests
         game.Prefs.SetInt("VibrateOn", 0);
         game.Engine.ReloadScene();
         game.Step();
-        var audio = game.Engine.GetSystem<AudioSystem>().Recorder!;
+        var audio = game.Engine.AudioSystem.Recorder!;
         int clicksBefore = audio.Plays.Count(p => p.Clip.Name == GameSounds.BtnClick.Name);
         game.Step();
 
@@ -174,7 +174,7 @@ public class GameControllerTests
         using var game = new GameFixture();
         game.Step();
         game.Game.isSound = true;
-        var audio = game.Engine.GetSystem<AudioSystem>().Recorder!;
+        var audio = game.Engine.AudioSystem.Recorder!;
         int before = audio.Plays.Count;
         SoundManger.instance.PlaySound("btnClick");
         SoundManger.instance.PlaySound("Checkpoint");

@@ -89,7 +89,7 @@ public class KeyboardPlayTests
     public void EachScreensMainButtonTakesTheFocusFirstAndEnterPressesIt(Sight sight, string main)
     {
         using var game = Stage(sight);
-        var focus = game.Engine.GetSystem<FocusNavigator>();
+        var focus = game.Engine.FocusNavigator;
         Press(game, GameButtons.Down);
         Assert.True(focus.RingVisible);
         Assert.Equal(main, focus.Focused?.Name);
@@ -105,7 +105,7 @@ public class KeyboardPlayTests
     public void TheMenuCanBeWalkedWithTabAndEveryStopIsAPressableButton()
     {
         using var game = Stage(Sight.Menu);
-        var focus = game.Engine.GetSystem<FocusNavigator>();
+        var focus = game.Engine.FocusNavigator;
         Press(game, GameButtons.Next);
         var order = focus.Order.ToList();
         Assert.Contains(order, o => o.Name == "Shop Button");
@@ -128,7 +128,7 @@ public class KeyboardPlayTests
         using var game = Stage(Sight.Menu);
         game.Game.StartGame();
         game.StepSeconds(0.5);
-        var focus = game.Engine.GetSystem<FocusNavigator>();
+        var focus = game.Engine.FocusNavigator;
         var before = focus.Focused;
         game.Host.HoldButtons(GameButtons.Right | GameButtons.SteerRight);
         game.StepSeconds(0.3);

@@ -59,10 +59,10 @@ public class ScreenFitTests
         if (moment == Moment.GameOverPanel) game.FailAt(2);
         game.StepSeconds(1);
 
-        var ui = game.Engine.GetSystem<UiSystem>();
+        var ui = game.Engine.UiSystem;
         ui.Refresh();
         var rects = ui.DrawList.Select(e => (Path(e.SceneObject), e.ScreenRect)).ToList();
-        return new Sight(rects, Camera.Main!.Transform.Position, game.Game.camStartPos);
+        return new Sight(rects, game.Engine.RenderWorld.MainCamera!.Transform.Position, game.Game.camStartPos);
     }
 
     static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;

@@ -19,8 +19,8 @@ public class LevelSetTests
     {
         var data = new TheoryData<int, int>();
         for (int level = 3; level <= LevelSet.Templates.Length; level++)
-        for (int seed = 1; seed <= Seeds; seed++)
-            data.Add(level, seed);
+            for (int seed = 1; seed <= Seeds; seed++)
+                data.Add(level, seed);
         return data;
     }
 

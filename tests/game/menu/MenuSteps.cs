@@ -5,7 +5,7 @@ namespace Quillop.Tests.Game;
 /// <summary>What the menu's tests do and read on the real game scene.</summary>
 static class MenuSteps
 {
-    public static MainMenu Menu(this GameFixture game) => MainMenu.instance;
+    public static MainMenu Menu(this GameFixture _) => MainMenu.instance;
 
     /// <summary>The back key goes down for one frame.</summary>
     public static void Back(this GameFixture game)
@@ -16,7 +16,7 @@ static class MenuSteps
 
     /// <summary>Click sounds played so far.</summary>
     public static int Clicks(this GameFixture game) =>
-        game.Engine.GetSystem<AudioSystem>().Recorder!.Plays.Count(p => p.Clip.Name == GameSounds.BtnClick.Name);
+        game.Engine.AudioSystem.Recorder!.Plays.Count(p => p.Clip.Name == GameSounds.BtnClick.Name);
 
     public static int Selections(this GameFixture game) => game.Haptics.Played.Count(k => k == HapticKind.Selection);
 

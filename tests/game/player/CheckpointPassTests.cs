@@ -40,7 +40,7 @@ public class CheckpointPassTests
     }
 
     static int CheckpointSounds(GameFixture game) =>
-        game.Engine.GetSystem<AudioSystem>().Recorder!.Plays.Count(p => p.Clip.Name == GameSounds.CheckPoint.Name);
+        game.Engine.AudioSystem.Recorder!.Plays.Count(p => p.Clip.Name == GameSounds.CheckPoint.Name);
 
     [Fact]
     public void EachCheckpointResumesTheRunOnceAndCountsOnceTowardsTheWingOffer()

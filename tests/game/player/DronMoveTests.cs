@@ -176,7 +176,7 @@ public class DronMoveTests : IDisposable
     [Fact]
     public void FlightStepsThatDropNothingAllocateNothingEvenWithThePathShown()
     {
-        f.Engine.GetSystem<DebugDraw>().Enabled = true;
+        f.Engine.DebugDraw.Enabled = true;
         var path = f.Path("Path", Start, Start + new Vec3(1, 3, 10), Start + new Vec3(0, 0, 20), Start + new Vec3(-1, 3, 30), Start + new Vec3(0, 0, 40));
         f.Drone(path, Start);
         f.Step(5);
@@ -189,7 +189,7 @@ public class DronMoveTests : IDisposable
     [Fact]
     public void TheShownPathIsFiftyPiecesFromTheFirstPointRedderTheLongerTheyAre()
     {
-        var debug = f.Engine.GetSystem<DebugDraw>();
+        var debug = f.Engine.DebugDraw;
         f.Drone(f.Path("Path", new Vec3(0, 0, 0), new Vec3(5, 5, 0), new Vec3(10, 0, 0)), Start, isStart: false);
         f.Step(2);
         Assert.Equal(0, debug.Lines.Length);

@@ -44,7 +44,7 @@ sealed class RunnerFixture : IDisposable
     public Camera Camera { get; private set; } = null!;
     public GameController Game { get; private set; } = null!;
     public PlayerMove Runner { get; private set; } = null!;
-    public RecordingAudioBackend Audio => Engine.GetSystem<AudioSystem>().Recorder!;
+    public RecordingAudioBackend Audio => Engine.AudioSystem.Recorder!;
     public RecordingHaptics Haptics => (RecordingHaptics)Engine.Services.Haptics;
     public Vec3 RunnerPosition => Runner.Transform.Position;
 

@@ -112,7 +112,7 @@ public class ReplayPlaybackTests
 
     /// <summary>What a frame left of the game that input reaches: the runner, the coins, the advert on show, the scene loads.</summary>
     static string State(Engine engine) =>
-        $"{PlayerMove.instance.Transform.Position} coins {engine.Prefs.GetInt("Coins")} advert {engine.GetSystem<AdsSdk>().OverlayOpen} loads {engine.SceneLoads} active {engine.Behaviours.Count(b => b.IsActiveAndEnabled)}";
+        $"{PlayerMove.instance.Transform.Position} coins {engine.Prefs.GetInt("Coins")} advert {engine.AdsSdk.OverlayOpen} loads {engine.SceneLoads} active {engine.Behaviours.Count(b => b.IsActiveAndEnabled)}";
 
     [Fact]
     public void Random_taps_drags_backs_network_flips_and_advert_closes_play_back_to_the_same_game_every_frame()

@@ -6,7 +6,7 @@ public class SoundSourceTests
 {
     static AudioClip Clip(string name, double seconds) => new(name, new float[(int)(seconds * 1000)], sampleRate: 1000);
 
-    static RecordingAudioBackend Recorder(HeadlessHost host) => host.Engine.GetSystem<AudioSystem>().Recorder!;
+    static RecordingAudioBackend Recorder(HeadlessHost host) => host.Engine.AudioSystem.Recorder!;
 
     [Fact]
     public void AOneShotIsRecordedOverALoopingClipThatPlaysOn()

@@ -38,7 +38,7 @@ public class PointerCaptureTests
     public void AnOpenAdvertTakesThePointerFromTheGame()
     {
         using var host = new HeadlessHost();
-        var ads = host.Engine.GetSystem<AdsSdk>();
+        var ads = host.Engine.AdsSdk;
         var video = ads.RewardedVideo;
         video.Load(AdRequest.Default(), "test");
         host.StepSeconds(1);

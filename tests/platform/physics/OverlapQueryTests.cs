@@ -23,7 +23,7 @@ public class OverlapQueryTests
         Bar(f, new Vec3(-1.2f, 1.2f, 0));
         var results = new List<Collider> { hidden };
 
-        int count = Physics.OverlapSphere(Vec3.zero, 1f, results);
+        int count = f.World.OverlapSphere(Vec3.zero, 1f, results);
 
         Assert.Equal(new Collider[] { near, trigger, body, capsule, pointing }, results);
         Assert.Equal(5, count);
@@ -53,7 +53,7 @@ public class OverlapQueryTests
         holder.AddComponent<BoxCollider>(b => b.Center = new Vec3(3, 0, 0));
         var results = new List<Collider>();
 
-        Assert.Equal(found ? 1 : 0, Physics.OverlapSphere(new Vec3(x, y, z), radius, results));
+        Assert.Equal(found ? 1 : 0, f.World.OverlapSphere(new Vec3(x, y, z), radius, results));
     }
 
     /// <summary>The world reads only poses that changed; a change above the collider, or a new parent, must reach it.</summary>
@@ -62,6 +62,7 @@ public class OverlapQueryTests
     [InlineData("grandparent")]
     [InlineData("grandparent twice, the parent read between")]
     [InlineData("new parent")]
+    [InlineData("new parent, moved after a step")]
     [InlineData("grandparent, after a step")]
     public void A_static_collider_on_a_child_goes_wherever_what_holds_it_is_moved(string move)
     {
@@ -71,7 +72,7 @@ public class OverlapQueryTests
         var held = f.Make("Held", Vec3.zero, middle).AddComponent<SphereCollider>(s => s.Radius = 0.5f);
         var other = f.Make("Other", new Vec3(0, 0, 10));
         var results = new List<Collider>();
-        Assert.Equal(1, Physics.OverlapSphere(Vec3.zero, 0.1f, results));
+        Assert.Equal(1, f.World.OverlapSphere(Vec3.zero, 0.1f, results));
         f.Steps(1);
 
         var target = new Vec3(4, 0, 0);
@@ -88,14 +89,19 @@ public class OverlapQueryTests
                 other.Transform.Position = target;
                 held.SceneObject.SetParent(other, keepWorldPose: false);
                 break;
+            case "new parent, moved after a step":
+                held.SceneObject.SetParent(other);
+                f.Steps(1);
+                other.Transform.Position = target + new Vec3(0, 0, 10);
+                break;
             case "grandparent, after a step":
                 top.Transform.Position = target;
                 f.Steps(1);
                 break;
         }
 
-        Assert.Equal(new Collider[] { held }, results.Take(Physics.OverlapSphere(target, 0.1f, results)));
-        Assert.Equal(0, Physics.OverlapSphere(Vec3.zero, 0.1f, results));
+        Assert.Equal(new Collider[] { held }, results.Take(f.World.OverlapSphere(target, 0.1f, results)));
+        Assert.Equal(0, f.World.OverlapSphere(Vec3.zero, 0.1f, results));
     }
 
     [Fact]
@@ -125,13 +131,13 @@ public class OverlapQueryTests
         var sphere = f.Make("Sphere", Vec3.zero, parent).AddComponent<SphereCollider>(s => s.Radius = 0.5f);
         var results = new List<Collider>();
 
-        Assert.Equal(1, Physics.OverlapSphere(new Vec3(0.95f, 0, 0), 0.01f, results));
-        Assert.Equal(0, Physics.OverlapSphere(new Vec3(1.05f, 0, 0), 0.01f, results));
+        Assert.Equal(1, f.World.OverlapSphere(new Vec3(0.95f, 0, 0), 0.01f, results));
+        Assert.Equal(0, f.World.OverlapSphere(new Vec3(1.05f, 0, 0), 0.01f, results));
 
         parent.Transform.LocalScale = new Vec3(3, 3, 3);
         sphere.Center = new Vec3(0.5f, 0, 0);
-        Assert.Equal(1, Physics.OverlapSphere(new Vec3(2.95f, 0, 0), 0.01f, results));
-        Assert.Equal(0, Physics.OverlapSphere(new Vec3(3.05f, 0, 0), 0.01f, results));
+        Assert.Equal(1, f.World.OverlapSphere(new Vec3(2.95f, 0, 0), 0.01f, results));
+        Assert.Equal(0, f.World.OverlapSphere(new Vec3(3.05f, 0, 0), 0.01f, results));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class PhysicsAllocationTests
             Step++;
             float x = (Step / 40 % 2 == 0 ? Step % 40 : 40 - Step % 40) * 0.15f - 3f;
             GetComponent<RigidBody>()!.MovePosition(new Vec3(x, 0.5f, 4));
-            Found += Physics.OverlapSphere(new Vec3(0, 0, 0), 1.3f, near);
+            Found += Engine.PhysicsWorld.OverlapSphere(new Vec3(0, 0, 0), 1.3f, near);
         }
 
         protected internal override void OnTriggerEnter(Collider other) => Heard++;

@@ -9,7 +9,7 @@ sealed class PhysicsFixture : IDisposable
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
-    public PhysicsWorld World => Engine.GetSystem<PhysicsWorld>();
+    public PhysicsWorld World => Engine.PhysicsWorld;
 
     public void Steps(int count) => Host.Step(count);
 

@@ -47,7 +47,7 @@ public class MaterialAndRenderWorldTests
         var level = e.Create("level");
         var road = e.Create("road", level).AddComponent<MeshRenderer>();
         var wall = e.Create("wall", level).AddComponent<MeshRenderer>();
-        var world = e.GetSystem<RenderWorld>();
+        var world = e.RenderWorld;
         Assert.Equal(2, world.Renderers.Count);
 
         wall.Enabled = false;
@@ -68,7 +68,7 @@ public class MaterialAndRenderWorldTests
     {
         using var host = new HeadlessHost();
         var r = host.Engine.Create("ball").AddComponent<MeshRenderer>();
-        var world = host.Engine.GetSystem<RenderWorld>();
+        var world = host.Engine.RenderWorld;
 
         int v0 = world.Version;
         r.Mesh = Primitives.LowPolySphere;
@@ -86,17 +86,17 @@ public class MaterialAndRenderWorldTests
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var e = host.Engine;
-        Assert.Null(Camera.Main);
+        Assert.Null(e.RenderWorld.MainCamera);
 
         var overlay = e.Create("overlay").AddComponent<Camera>();
-        Assert.Same(overlay, Camera.Main);
+        Assert.Same(overlay, e.RenderWorld.MainCamera);
 
         var main = e.Create("main").AddComponent<Camera>();
         main.SceneObject.Tag = RenderWorld.MainCameraTag;
-        Assert.Same(main, Camera.Main);
+        Assert.Same(main, e.RenderWorld.MainCamera);
         Assert.Equal(0.5625f, main.Aspect, 4);
 
         main.SceneObject.SetActive(false);
-        Assert.Same(overlay, Camera.Main);
+        Assert.Same(overlay, e.RenderWorld.MainCamera);
     }
 }

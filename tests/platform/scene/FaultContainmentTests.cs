@@ -139,7 +139,6 @@ public class FaultContainmentTests
     {
         var log = new MemoryFaultLog();
         using var host = new HeadlessHost(new EngineServices { FaultLog = log }, strict: false);
-        host.Engine.GetSystem<EventSystem>();
         Arrange(host, kind);
         var probe = host.Engine.Create("probe").AddComponent<Probe>();
         host.Step(60);
@@ -159,7 +158,6 @@ public class FaultContainmentTests
     public void AStrictHostRethrowsTheFault(string kind, string site)
     {
         using var host = new HeadlessHost();
-        host.Engine.GetSystem<EventSystem>();
         var thrown = Record.Exception(() =>
         {
             Arrange(host, kind);

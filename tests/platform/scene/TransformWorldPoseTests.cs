@@ -53,6 +53,42 @@ public class TransformWorldPoseTests
         Assert.Equal(yaw, child.Transform.Rotation.eulerAngles.y, 3);
     }
 
+    /// <summary>Nothing reads a pose here, so no kept value carries a change down: only the watch does.</summary>
+    [Fact]
+    public void AWatchedTransformHearsEveryChangeThatMayMoveItUntilUnwatched()
+    {
+        using var host = new HeadlessHost();
+        var e = host.Engine;
+        var grand = e.Create("Grand");
+        var parent = e.Create("Parent", grand);
+        var child = e.Create("Child", parent);
+        var other = e.Create("Other");
+        int heard = 0;
+        Action hear = () => heard++;
+        child.Transform.Watch(hear);
+        int version = child.Transform.WorldVersion;
+
+        grand.Transform.LocalPosition = new Vec3(0, 0, 20);
+        Assert.Equal(1, heard);
+        Assert.NotEqual(version, child.Transform.WorldVersion);
+
+        parent.Transform.LocalScale = new Vec3(2, 2, 2);
+        child.SetParent(other, keepWorldPose: false);
+        Assert.Equal(3, heard);
+
+        grand.Transform.LocalPosition = Vec3.zero;
+        Assert.Equal(3, heard);
+        other.Transform.LocalRotation = Quat.Euler(0, 90, 0);
+        Assert.Equal(4, heard);
+
+        child.Transform.Unwatch(hear);
+        other.Transform.LocalPosition = new Vec3(1, 0, 0);
+        Assert.Equal(4, heard);
+        child.SetParent(grand, keepWorldPose: false);
+        grand.Transform.LocalPosition = new Vec3(5, 0, 0);
+        Assert.Equal(4, heard);
+    }
+
     static void Near(Vec3 expected, Vec3 actual)
     {
         Assert.Equal(expected.x, actual.x, 4);

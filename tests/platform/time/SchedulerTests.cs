@@ -7,6 +7,7 @@ public class SchedulerTests
     sealed class Checkpoint : Behaviour
     {
         public int GoAheadRuns;
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Run by name, as the game's scheduled operations are")]
         void GoAhead() => GoAheadRuns++;
     }
 

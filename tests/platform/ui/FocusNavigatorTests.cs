@@ -34,7 +34,7 @@ public class FocusNavigatorTests
             return button;
         }
 
-        public FocusNavigator Focus => Ui.Engine.GetSystem<FocusNavigator>();
+        public FocusNavigator Focus => Ui.Engine.FocusNavigator;
         public string? Focused => Focus.Focused?.Name;
 
         public void Press(GameButtons buttons)

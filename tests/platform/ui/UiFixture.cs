@@ -17,8 +17,8 @@ sealed class UiFixture : IDisposable
     public Canvas Canvas { get; }
     public CanvasScaler Scaler { get; }
     public SceneObject Root => Canvas.SceneObject;
-    public EventSystem Events => Engine.GetSystem<EventSystem>();
-    public UiSystem Ui => Engine.GetSystem<UiSystem>();
+    public EventSystem Events => Engine.EventSystem;
+    public UiSystem Ui => Engine.UiSystem;
 
     /// <summary>A rectangle with its anchors and pivot at one point of the parent.</summary>
     public RectTransform Rect(string name, SceneObject? parent, Vec2 anchor, Vec2 size, Vec2 position = default, Vec2? pivot = null) =>

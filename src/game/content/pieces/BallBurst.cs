@@ -22,7 +22,7 @@ public static class BallBurst
 
     static SceneObject Build(Engine engine)
     {
-        var physics = engine.GetSystem<PhysicsWorld>();
+        var physics = engine.PhysicsWorld;
         physics.IgnoreCollisions(Group, Group);
         physics.IgnoreCollisions(Group, Ball.Group);
         var root = engine.Create("BallBurst");

@@ -15,12 +15,12 @@ public static class FinishLine
         float square = 2 * half / Squares;
         var dark = Shapes.Matte("FinishDark", Rgba.FromHex(0x22242E));
         for (int row = 0; row < 2; row++)
-        for (int i = 0; i < Squares; i++)
-        {
-            var material = (i + row) % 2 == 0 ? level.Mark : dark;
-            Shapes.Visual(engine, root, "Square", new Vec3(-half + square * (i + 0.5f), 0.006f, (row - 0.5f) * square), new Vec3(square, 1, square),
-                Primitives.Plane, material);
-        }
+            for (int i = 0; i < Squares; i++)
+            {
+                var material = (i + row) % 2 == 0 ? level.Mark : dark;
+                Shapes.Visual(engine, root, "Square", new Vec3(-half + square * (i + 0.5f), 0.006f, (row - 0.5f) * square), new Vec3(square, 1, square),
+                    Primitives.Plane, material);
+            }
         for (int side = -1; side <= 1; side += 2)
             Shapes.Visual(engine, root, "Post", new Vec3(side * (half + 0.1f), 1.4f, 0), new Vec3(0.25f, 1.4f, 0.25f), Primitives.Cylinder, level.Accent);
         Shapes.Visual(engine, root, "Banner", new Vec3(0, 2.75f, 0), new Vec3(2 * half + 0.6f, 0.45f, 0.15f), Primitives.Cube, level.Accent);

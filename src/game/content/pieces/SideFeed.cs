@@ -7,7 +7,7 @@ namespace Quillop;
 /// </summary>
 public static class SideFeed
 {
-    /// <summary>From the first block at <paramref name="z"/> to the last multiplier at z + 10.</summary>
+    /// <summary>From the first block at the <c>z</c> given to <see cref="Build"/> to the last multiplier at z + 10.</summary>
     public const float Length = 10;
 
     /// <param name="side">−1 for the left flank, 1 for the right.</param>

@@ -53,7 +53,7 @@ public static class LevelFinishedPanelUi
         var dial = kit.Picture("Dial", counter, UiPictures.Circle, UiStyle.Orange, Right, new Vec2(128, 128), new Vec2(-20, 0)).SceneObject;
         game.shocounter = kit.FillLabel("Seconds", dial, " 4", 72, Rgba.white, outline: UiStyle.Outline);
         // The controller writes a space before the digit; shifting by half a space keeps the digit in the middle.
-        game.shocounter.RectTransform.AnchoredPosition = new Vec2(-kit.Engine.GetSystem<UiSystem>().TextMeasurer.Width(" ", 0, 1, 72) / 2, 0);
+        game.shocounter.RectTransform.AnchoredPosition = new Vec2(-kit.Engine.UiSystem.TextMeasurer.Width(" ", 0, 1, 72) / 2, 0);
         UiMotion.PunchWhenChanged(game.shocounter, 0.35f);
         game.counter = counter;
     }

@@ -99,7 +99,7 @@ public sealed class UiKit
         var face = Face(button);
         float iconSize = size.y * 0.52f;
         // Measured in the host's font, so the group sits in the middle of the pill as drawn.
-        float captionWidth = Engine.GetSystem<UiSystem>().TextMeasurer.Width(caption, 0, caption.Length, fontSize);
+        float captionWidth = Engine.UiSystem.TextMeasurer.Width(caption, 0, caption.Length, fontSize);
         float lead = icon is null ? 0 : iconSize + gap, trail = trailingIcon is null ? 0 : iconSize + gap;
         float x = -(lead + captionWidth + trail) / 2;
         if (icon is not null) Picture("Icon", face, icon, Rgba.white, Centre, new Vec2(iconSize, iconSize), new Vec2(x + iconSize / 2, 0));

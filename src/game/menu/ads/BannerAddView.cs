@@ -46,7 +46,7 @@ public sealed class BannerAddView : Behaviour
             GameServices.LogEvent("Banner_Ads_Smart_BannerAds_Fire");
         }
         // The previous banner is dropped as it is: hidden while the shop was open, never destroyed.
-        bannerView = Engine.GetSystem<AdsSdk>().CreateBannerView(manager.bannerID, size, AdPosition.Bottom);
+        bannerView = Engine.AdsSdk.CreateBannerView(manager.bannerID, size, AdPosition.Bottom);
         Attach(bannerView);
         bannerView.Load(AdRequest.Default());
     }

@@ -38,7 +38,7 @@ public sealed class InterstitialAddShow : Behaviour
     {
         cont += 1;
         Detach();
-        interstitial = Engine.GetSystem<AdsSdk>().CreateInterstitial(Manager.instance.interstitialId);
+        interstitial = Engine.AdsSdk.CreateInterstitial(Manager.instance.interstitialId);
         Attach();
         interstitial.Load(AdRequest.Default());
         GameServices.LogEvent("Interstitial_Ads_Request_Fire");

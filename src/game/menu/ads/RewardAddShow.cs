@@ -37,7 +37,7 @@ public sealed class RewardAddShow : Behaviour
 
     public void RequestRewardBasedVideo()
     {
-        rewardBasedVideo = Engine.GetSystem<AdsSdk>().RewardedVideo;
+        rewardBasedVideo = Engine.AdsSdk.RewardedVideo;
         Attach();
         rewardBasedVideo.Load(AdRequest.Default(), Manager.instance.RewardID);
         GameServices.LogEvent("Rewared_Ads_Request_Fire");

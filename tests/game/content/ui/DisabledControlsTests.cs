@@ -9,7 +9,7 @@ public class DisabledControlsTests
     /// <summary>Presses the middle of a button's face for a frame and releases it the next, as a finger would.</summary>
     static void Tap(GameFixture game, SceneObject button)
     {
-        game.Engine.GetSystem<UiSystem>().Refresh();
+        game.Engine.UiSystem.Refresh();
         var at = button.GetComponent<Button>()!.TargetImage!.ScreenRect.center;
         game.Host.SetPointer(true, at);
         game.Step();

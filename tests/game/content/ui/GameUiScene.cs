@@ -45,8 +45,8 @@ sealed class GameUiScene : IDisposable
     public GameController Game { get; private set; } = null!;
     public PlayerMove Runner { get; private set; } = null!;
     public MainMenu Menu { get; private set; } = null!;
-    public EventSystem Events => Engine.GetSystem<EventSystem>();
-    public UiSystem Ui => Engine.GetSystem<UiSystem>();
+    public EventSystem Events => Engine.EventSystem;
+    public UiSystem Ui => Engine.UiSystem;
     public SceneObject Canvas => Game.canvas1.SceneObject;
 
     /// <summary>The object of that name under <paramref name="under"/> (the canvas when null), searched depth first.</summary>
