@@ -58,7 +58,7 @@ sealed partial class DesktopHost : IDisposable
             var measurer = fontRaster.GetAwaiter().GetResult() is { } raster ? new FontTextMeasurer(raster) : builtInMeasurer.Task.GetAwaiter().GetResult();
             // The window's own size and density are handed over before the first frame; the layout follows them then.
             hosted.Engine.Screen.Set(width, height);
-            StartScene(hosted.Engine, opened, measurer, contentReady, startScene);
+            StartScene(hosted, opened, measurer, contentReady, startScene);
             return hosted;
         });
         try
@@ -120,15 +120,16 @@ sealed partial class DesktopHost : IDisposable
         return true;
     }
 
-    static void StartScene(Engine engine, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
+    static void StartScene(HostedEngine hosted, RaylibAudio audio, ITextMeasurer measurer, Task? contentReady, string startScene)
     {
+        var engine = hosted.Engine;
         engine.UiSystem.TextMeasurer = measurer;
         engine.AudioSystem.Backend = audio;
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
         // The start-up's scratch memory (content generation, the first build) is given back before the first frame
         // adds the GPU's copies on top of it.
-        (engine.Services.Application as DesktopApplication)?.CompactMemory();
+        hosted.Application?.CompactMemory();
     }
 
     public Engine Engine { get; }
@@ -240,7 +241,7 @@ sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>Once the frame is on screen: the memory collection the game asked for in it, if it did.</summary>
-    void CollectRequestedMemory() => (Engine.Services.Application as DesktopApplication)?.CollectRequestedMemory();
+    void CollectRequestedMemory() => application?.CollectRequestedMemory();
 
     /// <summary>
     /// Hands the frame's work time to the dynamic resolution and waits out the rest of the frame's share of a second.

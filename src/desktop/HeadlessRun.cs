@@ -13,8 +13,9 @@ namespace Quillop.Desktop;
 /// </remarks>
 static class HeadlessRun
 {
-    public static void Run(DesktopOptions options, EngineServices services, ReplayFolder replays)
+    public static void Run(DesktopOptions options, DesktopServices desktop, ReplayFolder replays)
     {
+        var services = desktop.Services;
         var (width, height) = options.Size ?? (720, 1280);
         int frame = 0;
         bool Running() => options.Frames is not { } limit || frame < limit;
@@ -43,7 +44,7 @@ static class HeadlessRun
             {
                 if (exerciser is null) host.Step();
                 else exerciser.Step();
-                (services.Application as DesktopApplication)?.CollectRequestedMemory();
+                desktop.Application.CollectRequestedMemory();
                 frame++;
                 ReportSaves();
                 progress?.WriteLine($"frame {frame}");

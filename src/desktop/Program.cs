@@ -53,7 +53,7 @@ static class Program
     static int RunHeadless(DesktopOptions options, string folder)
     {
         using var headless = DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null);
-        HeadlessRun.Run(options, headless.Services, new ReplayFolder(folder));
+        HeadlessRun.Run(options, headless, new ReplayFolder(folder));
         return 0;
     }
 
