@@ -19,7 +19,7 @@ static class MemoryBench
         for (int level = 1; level <= Levels; level++)
         {
             string end = run.Play(level);
-            Console.WriteLine($"level {level}: {end}, working set {Megabytes(Environment.WorkingSet):0} MB");
+            Console.WriteLine($"level {level}: {end}, working set {Megabytes(Environment.WorkingSet):0} MB, managed heap {Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes):0} MB committed");
         }
         Console.WriteLine($"memory: {Megabytes(PeakWorkingSet()):0} MB peak");
     }

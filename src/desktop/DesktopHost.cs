@@ -233,15 +233,18 @@ sealed partial class DesktopHost : IDisposable
         double drawn = clock.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         PassTimes?.Mark();
-        renderer.EndFrame();
+        bool freed = renderer.EndFrame();
         Pace(now, drawn);
-        CollectRequestedMemory();
+        bool collecting = CollectRequestedMemory();
+        // What the driver let go of (the copies of a level the game dropped, the first frame's shader compiling) stays
+        // with the C heap until it is trimmed.
+        if (collecting || freed || Frames == 1 && !last) _ = Task.Run(NativeHeap.Trim);
         if (Frames == 1) afterFirstFrame?.Invoke();
         return !last;
     }
 
-    /// <summary>Once the frame is on screen: the memory collection the game asked for in it, if it did.</summary>
-    void CollectRequestedMemory() => application?.CollectRequestedMemory();
+    /// <summary>Once the frame is on screen: the memory collection the game asked for in it, if it did; true when one started.</summary>
+    bool CollectRequestedMemory() => application?.CollectRequestedMemory() == true;
 
     /// <summary>
     /// Hands the frame's work time to the dynamic resolution and waits out the rest of the frame's share of a second.

@@ -49,11 +49,11 @@ abstract class GpuCache<TSource, TGpu> : IDisposable where TSource : class
         return e.Gpu;
     }
 
-    /// <summary>Ends a drawn frame: frees the copies nothing has used for <see cref="KeepFrames"/> frames.</summary>
-    public void EndFrame()
+    /// <summary>Ends a drawn frame: frees the copies nothing has used for <see cref="KeepFrames"/> frames; true when it freed any.</summary>
+    public bool EndFrame()
     {
         frame++;
-        if (frame % 60 != 0) return;
+        if (frame % 60 != 0) return false;
         foreach (var (source, e) in entries)
             if (frame - e.LastUsed > KeepFrames) stale.Add(source);
         for (int i = 0; i < stale.Count; i++)
@@ -61,7 +61,9 @@ abstract class GpuCache<TSource, TGpu> : IDisposable where TSource : class
             Unload(entries[stale[i]].Gpu);
             entries.Remove(stale[i]);
         }
+        bool freed = stale.Count > 0;
         stale.Clear();
+        return freed;
     }
 
     public void Dispose()

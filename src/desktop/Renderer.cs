@@ -201,12 +201,8 @@ sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>Lets the GPU caches free what the last frames no longer drew.</summary>
-    public void EndFrame()
-    {
-        meshes.EndFrame();
-        textures.EndFrame();
-    }
+    /// <summary>Lets the GPU caches free what the last frames no longer drew; true when they freed something.</summary>
+    public bool EndFrame() => meshes.EndFrame() | textures.EndFrame();
 
     public void Dispose()
     {

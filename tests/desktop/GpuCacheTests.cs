@@ -36,12 +36,15 @@ public class GpuCacheTests
         var cache = new CountingCache();
         Data kept = new(), dropped = new();
         int droppedCopy = cache.Get(dropped);
+        // The host trims the C heap after the frames that freed something, and only then.
+        var freeingFrames = new List<int>();
         for (int frame = 0; frame < 700; frame++)
         {
             cache.Get(kept);
-            cache.EndFrame();
+            if (cache.EndFrame()) freeingFrames.Add(frame);
         }
         Assert.Equal(new[] { droppedCopy }, cache.Unloaded);
+        Assert.Single(freeingFrames);
         Assert.Equal(1, cache.Count);
 
         cache.Dispose();

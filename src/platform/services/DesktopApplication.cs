@@ -75,16 +75,18 @@ public sealed class DesktopApplication : IApplication
     /// <summary>
     /// Starts the collection the game asked for since the last one, if it did: the host calls this between frames.
     /// Requests in one frame (a reload destroys two levels) are served by one collection; one that comes while the
-    /// last is likely still running waits for a later call rather than stop the game until that one ends.
+    /// last is likely still running waits for a later call rather than stop the game until that one ends. True when
+    /// it started one.
     /// </summary>
-    public void CollectRequestedMemory()
+    public bool CollectRequestedMemory()
     {
-        if (!collectionRequested) return;
+        if (!collectionRequested) return false;
         double now = clock();
-        if (now - lastCollection < CollectionSpacingSeconds) return;
+        if (now - lastCollection < CollectionSpacingSeconds) return false;
         collectionRequested = false;
         lastCollection = now;
         collect();
+        return true;
     }
 
     const double CollectionSpacingSeconds = 1;

@@ -14,8 +14,9 @@ public class DesktopApplicationTests
         app.RequestMemoryCollection();
         Assert.Equal(0, collections);
 
-        app.CollectRequestedMemory();
-        app.CollectRequestedMemory();
+        // The host trims the C heap beside each collection it starts, so it must hear which calls started one.
+        Assert.True(app.CollectRequestedMemory());
+        Assert.False(app.CollectRequestedMemory());
         Assert.Equal(1, collections);
     }
 
@@ -30,7 +31,7 @@ public class DesktopApplicationTests
 
         now += 0.5;
         app.RequestMemoryCollection();
-        app.CollectRequestedMemory();
+        Assert.False(app.CollectRequestedMemory());
         Assert.Equal(1, collections);
 
         now += 0.6;
