@@ -21,22 +21,24 @@ static class StartupBench
         string bare = BuildRelease(Path.Combine("bench", "bare-window", "BareWindow.csproj"), "bare-window", "BareWindow.dll");
         string game = BuildRelease(Path.Combine("src", "desktop", "Quillop.Desktop.csproj"), "desktop", "Quillop.Desktop.dll");
         string home = Directory.CreateTempSubdirectory("quillop-startup-").FullName;
-        var folders = new Folders(Path.Combine(home, "data"), Path.Combine(home, "cache"));
-        string cacheFile = Path.Combine(folders.CacheHome, DataFolder.AppFolderName, ContentCacheFile.FileName);
+        // Folders of their own, so neither reads what the other wrote (the driver's shader cache among them).
+        var bareFolders = new Folders(Path.Combine(home, "bare", "data"), Path.Combine(home, "bare", "cache"));
+        var gameFolders = new Folders(Path.Combine(home, "game", "data"), Path.Combine(home, "game", "cache"));
+        string cacheFile = Path.Combine(gameFolders.CacheHome, DataFolder.AppFolderName, ContentCacheFile.FileName);
         try
         {
             string[] gameArgs = ["--size", "540x960", "--frames", "1"];
             // One untimed start each, so both read their files from a warm disk cache.
-            TimeStart(bare, [], folders);
-            TimeStart(game, gameArgs, folders);
+            TimeStart(bare, [], bareFolders);
+            TimeStart(game, gameArgs, gameFolders);
 
             var coldBareMs = new double[ColdRuns];
             var coldMs = new double[ColdRuns];
             for (int i = 0; i < ColdRuns; i++)
             {
                 File.Delete(cacheFile);
-                coldBareMs[i] = TimeStart(bare, [], folders);
-                coldMs[i] = TimeStart(game, gameArgs, folders);
+                coldBareMs[i] = TimeStart(bare, [], bareFolders);
+                coldMs[i] = TimeStart(game, gameArgs, gameFolders);
             }
             if (!File.Exists(cacheFile)) throw new InvalidOperationException($"a cold start wrote no content cache at {cacheFile}");
             double cb = LoopBench.Median(coldBareMs), c = LoopBench.Median(coldMs);
@@ -46,8 +48,8 @@ static class StartupBench
             var gameMs = new double[Runs];
             for (int i = 0; i < Runs; i++)
             {
-                bareMs[i] = TimeStart(bare, [], folders);
-                gameMs[i] = TimeStart(game, gameArgs, folders);
+                bareMs[i] = TimeStart(bare, [], bareFolders);
+                gameMs[i] = TimeStart(game, gameArgs, gameFolders);
             }
             double b = LoopBench.Median(bareMs), g = LoopBench.Median(gameMs);
             Console.WriteLine($"bare window: {b:0} ms (median of {Runs})");
