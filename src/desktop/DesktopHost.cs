@@ -209,7 +209,7 @@ sealed partial class DesktopHost : IDisposable
 
         PassTimes?.Mark();
         Raylib.BeginDrawing();
-        scenePass.Draw(Engine, width, height);
+        scenePass.Draw(Engine, width, height, PassTimes);
         PassTimes?.Mark();
         PathDebugOverlay.Draw(Engine, renderer.View);
         ui.Draw(Engine, height);

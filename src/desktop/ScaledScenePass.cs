@@ -22,13 +22,15 @@ sealed class ScaledScenePass : IDisposable
     /// <summary>The size the 3D pass was last drawn at.</summary>
     public (int width, int height) DrawnSize { get; private set; }
 
-    public void Draw(Engine engine, int width, int height)
+    /// <summary>Draws the 3D pass over the window; <paramref name="times"/>, when given, marks the end of the drawing and of the stretch.</summary>
+    public void Draw(Engine engine, int width, int height, PassTimes? times = null)
     {
         float scale = Resolution.Scale;
         if (scale >= 1f)
         {
             DrawnSize = (width, height);
             renderer.Draw(engine, width, height);
+            times?.Mark();
             return;
         }
         // The target follows the window; within it only the scaled corner is drawn, so a new scale needs no new target.
@@ -41,6 +43,7 @@ sealed class ScaledScenePass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
+        times?.Mark();
         // Rows of a render target run from the bottom: a negative height turns them over. The far edges stop half a
         // texel short, so filtering never reaches past the drawn corner into what an earlier, larger scale left there.
         var source = new Rectangle(0, 0, w - 0.5f, -(h - 0.5f));
