@@ -17,7 +17,9 @@ enum RenderScaleMode
 /// Frames are judged in windows of <see cref="Window"/> frames by their 90th percentile, so one slow frame (a level
 /// being built) moves nothing. A slow window lowers the scale at once by what its pixel count implies; windows with room
 /// for one small step more raise it by that step, and only after several in a row, more each time a step up was
-/// undone, so the scale settles instead of hunting between two sizes.
+/// undone, so the scale settles instead of hunting between two sizes. Drops that together bought almost nothing (a
+/// small window, where stretching the smaller picture costs what its pixels saved) are taken back, and the next drops
+/// wait, longer each time, so the picture is not left blurred for nothing.
 /// </remarks>
 sealed class DynamicResolution
 {
@@ -31,11 +33,18 @@ sealed class DynamicResolution
     /// <summary>Fast windows in a row before a step up; doubled each time a step up had to be taken back, up to the most.</summary>
     const int FastWindowsToRise = 4, MostFastWindowsToRise = 128;
     const float RiseStep = 0.05f, LeastDrop = 0.05f;
+    /// <summary>Drops whose frames still take this share of the time before them are taken back.</summary>
+    const double UselessDropShare = 0.9;
 
     readonly double[] frames = new double[Window];
     readonly double[] sorted = new double[Window];
     int count, fastWindows, windowsToRise = FastWindowsToRise;
     bool lastChangeRose;
+    // The run of drops being judged: where it started and how slow frames were there.
+    bool dropping;
+    float droppedFrom;
+    double slowBeforeDrops;
+    int heldWindows, windowsToHoldDrops = FastWindowsToRise;
 
     public RenderScaleMode Mode { get; set; } = RenderScaleMode.Auto;
 
@@ -56,15 +65,25 @@ sealed class DynamicResolution
         Array.Copy(frames, sorted, Window);
         Array.Sort(sorted);
         double typical = sorted[Window * 9 / 10];
-        if (typical > SlowMs)
+        if (heldWindows > 0) heldWindows--;
+        bool slow = typical > SlowMs;
+        if (dropping && (!slow || scale == Floor) && JudgeDrops(typical)) return;
+        if (slow)
         {
             fastWindows = 0;
+            if (heldWindows > 0) return;
             // Pixels scale with the square of the share; the part of the frame that is not the 3D pass is unknown, so
             // the drop assumes all of it is, and the next window corrects what is left over.
             float wanted = scale * (float)Math.Sqrt(AimMs / typical);
             // A step up that makes frames slow again is not tried as soon next time: the scale would hunt.
             if (lastChangeRose) windowsToRise = Math.Min(MostFastWindowsToRise, windowsToRise * 2);
-            if (Set(Math.Max(Floor, Math.Min(wanted, scale - LeastDrop)))) lastChangeRose = false;
+            float before = scale;
+            if (!Set(Math.Max(Floor, Math.Min(wanted, scale - LeastDrop)))) return;
+            lastChangeRose = false;
+            if (dropping) return;
+            dropping = true;
+            droppedFrom = before;
+            slowBeforeDrops = typical;
         }
         else if (scale < 1f && HasRoomForAStepUp(typical))
         {
@@ -74,6 +93,32 @@ sealed class DynamicResolution
             if (scale == 1f) windowsToRise = FastWindowsToRise;
         }
         else fastWindows = 0;
+    }
+
+    /// <summary>A new window size: what drops bought at the old one says nothing of what they buy now.</summary>
+    public void WindowResized()
+    {
+        heldWindows = 0;
+        windowsToHoldDrops = FastWindowsToRise;
+    }
+
+    /// <summary>
+    /// Ends a run of drops once frames stop being slow or the floor is reached: takes it back when it bought almost
+    /// nothing, and says whether it did.
+    /// </summary>
+    bool JudgeDrops(double typical)
+    {
+        dropping = false;
+        if (typical < slowBeforeDrops * UselessDropShare)
+        {
+            windowsToHoldDrops = FastWindowsToRise;
+            return false;
+        }
+        Set(droppedFrom);
+        fastWindows = 0;
+        heldWindows = windowsToHoldDrops;
+        windowsToHoldDrops = Math.Min(MostFastWindowsToRise, windowsToHoldDrops * 2);
+        return true;
     }
 
     /// <summary>

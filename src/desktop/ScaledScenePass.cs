@@ -13,7 +13,7 @@ sealed class ScaledScenePass : IDisposable
 {
     readonly Renderer renderer;
     RenderTexture2D target;
-    int targetWidth, targetHeight;
+    int targetWidth, targetHeight, windowWidth, windowHeight;
 
     public ScaledScenePass(Renderer renderer) => this.renderer = renderer;
 
@@ -25,6 +25,12 @@ sealed class ScaledScenePass : IDisposable
     /// <summary>Draws the 3D pass over the window; <paramref name="times"/>, when given, marks the end of the drawing and of the stretch.</summary>
     public void Draw(Engine engine, int width, int height, PassTimes? times = null)
     {
+        if (width != windowWidth || height != windowHeight)
+        {
+            windowWidth = width;
+            windowHeight = height;
+            Resolution.WindowResized();
+        }
         float scale = Resolution.Scale;
         if (scale >= 1f)
         {

@@ -57,10 +57,34 @@ public class DynamicResolutionTests
     {
         // A small window: drawing the 3D pass smaller and stretching it costs as much as drawing it at full size.
         var resolution = new DynamicResolution();
-        for (int i = 0; i < 60 * 2; i++) resolution.Report(30);
+        Run(resolution, 60 * 2, 3, 100);
         Assert.Equal(DynamicResolution.Floor, resolution.Scale);
         for (int i = 0; i < 60 * 60; i++) resolution.Report(resolution.Scale < 1f ? 11 : 9);
         Assert.Equal(1f, resolution.Scale);
+    }
+
+    [Fact]
+    public void DropsThatSaveNothingAreTakenBackAndTriedLessAndLessOften()
+    {
+        // Slow at every scale: the smaller picture's stretch costs what its pixels save.
+        var resolution = new DynamicResolution();
+        int frames = 60 * 600, atFull = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            resolution.Report(17);
+            if (resolution.Scale == 1f) atFull++;
+        }
+        Assert.True(atFull > frames * 0.9, $"{atFull} of {frames} frames at full scale");
+    }
+
+    [Fact]
+    public void ANewWindowSizeIsScaledAtOnceAfterUselessDrops()
+    {
+        var resolution = new DynamicResolution();
+        for (int i = 0; i < 60 * 60; i++) resolution.Report(17);
+        resolution.WindowResized();
+        // A larger window, where the pixels are what costs.
+        Assert.True(Run(resolution, 60 * 3, 3, 30) < 0.8f);
     }
 
     [Fact]
