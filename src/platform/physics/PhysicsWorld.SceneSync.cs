@@ -29,6 +29,16 @@ public sealed partial class PhysicsWorld
         TakeOutFaults();
     }
 
+    /// <summary>
+    /// What joined in this frame becomes bodies and shapes now rather than at the next frame's first step or query: a
+    /// level built in play then allocates its bodies in the frame that built it, not in the frame after.
+    /// </summary>
+    protected internal override void OnFrameEnd()
+    {
+        if (disposed || (pendingBodies.Count == 0 && pending.Count == 0)) return;
+        Flush();
+    }
+
     void Flush()
     {
         for (int i = 0; i < pendingBodies.Count; i++)
@@ -134,6 +144,8 @@ public sealed partial class PhysicsWorld
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
+        // Every link may stir in one step: the write-back's list grows here, with the joins, not in a step of play.
+        stirred.EnsureCapacity(links.Count);
         return body;
     }
 
