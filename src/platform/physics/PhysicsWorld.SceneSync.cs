@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
         {
             var link = dirtyLinks[i];
             link.PropertiesDirty = false;
-            if (link.Body is not null) ApplyProperties(link);
+            if (link.Body is not null && link.Index >= 0) ApplyProperties(link);
         }
         dirtyLinks.Clear();
     }
@@ -113,11 +113,12 @@ public sealed partial class PhysicsWorld
 
     void CreateLink(RigidBody rb)
     {
-        var link = new BodyLink(rb.SceneObject, rb, movedPoses);
-        var body = NewBody(link, rb.Transform);
+        bool kept = rb.Parked is not null;
+        var link = rb.Parked ?? new BodyLink(rb.SceneObject, rb, movedPoses);
+        var body = kept ? Unpark(rb, link) : NewBody(link, rb.Transform);
         rb.Configure(body);
         body.SetMassInertia(rb.Mass);
-        body.BeginCollide += recordBeginCollide;
+        if (!kept) body.BeginCollide += recordBeginCollide;
         rb.Link = link;
         MarkDirty(link);
     }
@@ -133,6 +134,23 @@ public sealed partial class PhysicsWorld
     {
         var body = world.CreateRigidBody();
         body.Tag = link;
+        List(link, body, t);
+        return body;
+    }
+
+    /// <summary>The kept body, back in play as a new one would come: where its object is, still, asleep in nothing.</summary>
+    JBody Unpark(RigidBody rb, BodyLink link)
+    {
+        var body = link.Body!;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        link.WasActive = link.MovedByStep = link.ChildColliders = false;
+        List(link, body, rb.Transform);
+        return body;
+    }
+
+    void List(BodyLink link, JBody body, Transform t)
+    {
         Vec3 position = t.Position;
         Quat rotation = t.Rotation;
         // Code may have spoilt the pose since the join was checked: such a body waits at the origin and is taken out before any step.
@@ -146,13 +164,18 @@ public sealed partial class PhysicsWorld
         links.Add(link);
         // Every link may stir in one step: the write-back's list grows here, with the joins, not in a step of play.
         stirred.EnsureCapacity(links.Count);
-        return body;
     }
 
     void RemoveLink(BodyLink link)
     {
         if (link.Body is { } body) world.Remove(body);
         link.Body = null;
+        Unlist(link);
+    }
+
+    /// <summary>Out of the world's list of links; its Jitter body, if any, is left alone.</summary>
+    void Unlist(BodyLink link)
+    {
         if (link.Index < 0) return;
         link.Object.Transform.Unwatch(link.QueuePoseLook);
         if (link.ChildColliders) childColliderLinks.Remove(link);
