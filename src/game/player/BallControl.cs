@@ -88,8 +88,8 @@ public sealed class BallControl : Behaviour
         // Going out stops this ball's other blasts; this one finishes its burst below.
         SceneObject.SetActive(false);
 
-        var copy = Spawn(breakBall, Transform.Position, Quat.identity);
-        if (!GameController.instance.isSound) copy.GetComponent<SoundSource>()!.Mute = true;
+        var copy = Engine.SpawnPooled(breakBall, Transform.Position, Quat.identity);
+        copy.GetComponent<SoundSource>()!.Mute = !GameController.instance.isSound;
         tempPos = new Vec3(Random.Range(-0.9f, 0.9f), Random.Range(6.5f, 9.5f), Random.Range(-2.5f, 0.9f));
         go1 = copy.GetComponentsInChildren<RigidBody>().ToArray();
         for (int i = 0; i < go1.Length; i++) go1[i].Velocity = tempPos;

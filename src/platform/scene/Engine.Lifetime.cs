@@ -225,7 +225,8 @@ public sealed partial class Engine
         for (int i = 0; i < pendingComponentDestroy.Count; i++) DestroyComponentNow(pendingComponentDestroy[i]);
         pendingComponentDestroy.Clear();
         // Destroy moments may destroy more objects; those go in the same pass.
-        for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+        for (int i = 0; i < pendingDestroy.Count; i++)
+            if (!KeepBack(pendingDestroy[i])) DestroyNow(pendingDestroy[i]);
         pendingDestroy.Clear();
     }
 
@@ -244,6 +245,7 @@ public sealed partial class Engine
     internal void DestroyNow(SceneObject o)
     {
         if (o.Destroyed) return;
+        ForgetKept(o);
         DisableTree(o);
         DestroyTree(o);
         o.TreeChanged();
