@@ -278,6 +278,8 @@ public sealed partial class Engine
     {
         if (!listsDirty) return;
         listsDirty = false;
+        // A scene load compacts too, so what it destroyed is let go at once, interpolated bodies included.
+        interpolated.RemoveAll(static t => t.SceneObject.Destroyed);
         behaviours.RemoveAll(static b => b.Destroyed);
         physicsList.RemoveAll(static b => b.Destroyed);
         frameList.RemoveAll(static b => b.Destroyed);
