@@ -28,6 +28,29 @@ public sealed partial class Engine
         return root;
     }
 
+    /// <summary>
+    /// Builds copies of <paramref name="template"/>, switched off, until its pool is full, with their bodies and shapes
+    /// ready: a level calls this as it is built, so that what it spawns in play comes from the pool. Nothing of a
+    /// copy runs before it is spawned, so its first spawn delivers its creation and enable moments as a new copy's.
+    /// </summary>
+    public void Prewarm(Template template)
+    {
+        if (template.PoolSize <= 0) return;
+        var idle = Idle(template);
+        while (idle.Count < template.PoolSize)
+        {
+            var copy = Build(() =>
+            {
+                var root = BuildTemplate(template);
+                root.SetActive(false);
+                return root;
+            });
+            copy.Pooled = new PooledCopy(template, copy);
+            copy.Pooled.PrepareBodies(PhysicsWorld);
+            idle.Add(copy);
+        }
+    }
+
     /// <summary>Copies kept back for <paramref name="template"/>, switched off.</summary>
     public int IdleCopies(Template template) => idleCopies.TryGetValue(template, out var idle) ? idle.Count : 0;
 
@@ -35,16 +58,23 @@ public sealed partial class Engine
     bool KeepBack(SceneObject o)
     {
         if (o.Pooled is not { } pooled || o.Destroyed || o.Parent is not null || !o.ActiveSelf) return false;
-        if (!idleCopies.TryGetValue(pooled.Template, out var idle)) idleCopies[pooled.Template] = idle = new List<SceneObject>(pooled.Template.PoolSize);
+        var idle = Idle(pooled.Template);
         if (idle.Count >= pooled.Template.PoolSize) return false;
         o.SetActive(false);
         idle.Add(o);
         return true;
     }
 
-    /// <summary>A kept copy destroyed for good (a scene load) leaves its pool, so nothing holds it.</summary>
+    List<SceneObject> Idle(Template template)
+    {
+        if (!idleCopies.TryGetValue(template, out var idle)) idleCopies[template] = idle = new List<SceneObject>(template.PoolSize);
+        return idle;
+    }
+
+    /// <summary>A kept copy destroyed for good (a scene load) leaves its pool and its kept bodies the world, so nothing holds it.</summary>
     void ForgetKept(SceneObject o)
     {
-        if (o.Pooled is { } pooled && !o.ActiveSelf && idleCopies.TryGetValue(pooled.Template, out var idle)) idle.Remove(o);
+        if (o.Pooled is not { } pooled || o.ActiveSelf || !idleCopies.TryGetValue(pooled.Template, out var idle) || !idle.Remove(o)) return;
+        pooled.DiscardBodies();
     }
 }

@@ -83,6 +83,70 @@ public class SpawnPooledTests
         Assert.True(engine.SpawnPooled(template, Vec3.zero, Quat.identity).ActiveInHierarchy);
     }
 
+    /// <summary>Counts the creation and enable moments a copy's behaviour hears.</summary>
+    sealed class Moments : Behaviour
+    {
+        public int Creates, Enables;
+
+        protected internal override void OnCreate() => Creates++;
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    [Fact]
+    public void A_prewarmed_copy_stays_silent_until_spawned_then_comes_as_a_new_one_with_its_body_ready()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02 };
+        var engine = host.Engine;
+        var template = new Template("Burst", e =>
+        {
+            var root = Burst(0).Build(e);
+            root.AddComponent<Moments>();
+            return root;
+        }) { PoolSize = 3 };
+        engine.Prewarm(template);
+        host.Step(5);
+        Assert.Equal(3, engine.IdleCopies(template));
+
+        var copy = engine.SpawnPooled(template, new Vec3(0, 5, 0), Quat.identity);
+        var moments = copy.GetComponent<Moments>()!;
+        Assert.Equal((1, 1), (moments.Creates, moments.Enables));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        long joining = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step(20);
+
+        Assert.True(copy.Children[0].Transform.Position.y < 5, "the shard's body fell");
+        Assert.True(joining < 1024, $"joining a prewarmed copy allocated {joining} B");
+        Assert.Equal(2, engine.IdleCopies(template));
+    }
+
+    [Fact]
+    public void A_scene_load_lets_go_of_prewarmed_copies_that_never_ran()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02 };
+        var engine = host.Engine;
+        engine.RegisterScene("Play", _ => { });
+        engine.StartScene("Play");
+        host.Step();
+        var kept = PrewarmOne(engine, Burst(1));
+        host.Step();
+
+        engine.ReloadScene();
+        host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(kept.IsAlive, "nothing holds a prewarmed copy of a scene that was unloaded, nor its kept body");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference PrewarmOne(Engine engine, Template template)
+    {
+        engine.Prewarm(template);
+        return new WeakReference(engine.Roots[^1]);
+    }
+
     /// <summary>Spawns and destroys one copy, out of line so that no local keeps it reachable.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference KeepOne(Engine engine, Template template)
