@@ -102,7 +102,8 @@ public class SpawnPooledTests
             var root = Burst(0).Build(e);
             root.AddComponent<Moments>();
             return root;
-        }) { PoolSize = 3 };
+        })
+        { PoolSize = 3 };
         engine.Prewarm(template);
         host.Step(5);
         Assert.Equal(3, engine.IdleCopies(template));
