@@ -85,6 +85,7 @@ public sealed partial class PhysicsWorld
         var link = new BodyLink(rb.SceneObject, rb, movedPoses);
         var body = world.CreateRigidBody();
         body.Tag = link;
+        BodyCapacity.Reserve(body, 8, 8);
         body.MotionType = JMotion.Static;
         body.BeginCollide += recordBeginCollide;
         link.Body = body;

@@ -134,6 +134,7 @@ public sealed partial class PhysicsWorld
     {
         var body = world.CreateRigidBody();
         body.Tag = link;
+        BodyCapacity.Reserve(body, link.IsStatic ? 16 : 8, link.IsStatic ? 0 : 8);
         List(link, body, t);
         return body;
     }
