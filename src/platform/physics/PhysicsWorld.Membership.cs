@@ -76,6 +76,7 @@ public sealed partial class PhysicsWorld
         body.MotionType = JMotion.Static;
         rb.Parked = link;
         rb.ParkedIn = this;
+        kept++;
     }
 
     /// <summary>A Jitter body made ahead for a body that has not joined yet, kept as a body that left keeps its own.</summary>
@@ -91,6 +92,7 @@ public sealed partial class PhysicsWorld
         link.Body = body;
         rb.Parked = link;
         rb.ParkedIn = this;
+        kept++;
     }
 
     /// <summary>A shape made ahead for a collider that has not joined yet, at its scale now; its join resizes it if need be.</summary>
@@ -102,6 +104,7 @@ public sealed partial class PhysicsWorld
         if (rb.Parked is not { } link) return;
         rb.Parked = null;
         rb.ParkedIn = null;
+        kept--;
         if (!disposed) RemoveLink(link);
     }
 

@@ -36,7 +36,11 @@ public sealed partial class PhysicsWorld
     protected internal override void OnFrameEnd()
     {
         if (disposed || (pendingBodies.Count == 0 && pending.Count == 0)) return;
+        int joining = pendingBodies.Count + pending.Count;
         Flush();
+        // What a frame builds, a level say, is often followed by as much again in play (its balls multiplied, the
+        // next level's bursts): room for that is made now too.
+        MakeRoom(joining);
     }
 
     void Flush()
@@ -70,6 +74,7 @@ public sealed partial class PhysicsWorld
             if (link.Body is not null && link.Index >= 0) ApplyProperties(link);
         }
         dirtyLinks.Clear();
+        MakeRoom();
     }
 
     /// <summary>Puts a collider on the body it belongs to now, building its shape, or refreshes its shape in place.</summary>
@@ -145,6 +150,7 @@ public sealed partial class PhysicsWorld
         var body = link.Body!;
         rb.Parked = null;
         rb.ParkedIn = null;
+        kept--;
         link.WasActive = link.MovedByStep = link.ChildColliders = false;
         List(link, body, rb.Transform);
         return body;
@@ -163,8 +169,19 @@ public sealed partial class PhysicsWorld
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
-        // Every link may stir in one step: the write-back's list grows here, with the joins, not in a step of play.
-        stirred.EnsureCapacity(links.Count);
+    }
+
+    /// <summary>
+    /// Room in the world's own lists for every body now in it and every kept one that may come back, made as they
+    /// join (the frame that builds a level, or a pool), so that bodies coming back in play grow none of them.
+    /// </summary>
+    void MakeRoom(int more = 0)
+    {
+        int bodies = links.Count + kept + more;
+        links.EnsureCapacity(bodies);
+        // Every link may stir in one step.
+        stirred.EnsureCapacity(bodies);
+        owners.EnsureCapacity(owners.Count + kept + more);
     }
 
     void RemoveLink(BodyLink link)

@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly ContactFilter filter;
     readonly ContactQueue contacts = new();
     int nextColliderId;
+    /// <summary>Jitter bodies kept out of play for bodies that left or have yet to join.</summary>
+    int kept;
     int pass = 1;
     bool stepping;
     bool disposed;

@@ -19,7 +19,7 @@ public static class BallBurst
     };
 
     /// <summary>Bursts come and go by the dozen at a bin: a few seconds' worth of copies are kept for reuse.</summary>
-    public static Template Template { get; } = new("BallBurst", Build) { PoolSize = 32 };
+    public static Template Template { get; } = new("BallBurst", Build) { PoolSize = 48 };
 
     static SceneObject Build(Engine engine)
     {
