@@ -31,11 +31,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// What joined in this frame becomes bodies and shapes now rather than at the next frame's first step or query: a
-    /// level built in play then allocates its bodies in the frame that built it, not in the frame after.
+    /// level built in play then allocates its bodies in the frame that built it, not in the frame after. Not after a
+    /// scene load, the longest frame there is: the new scene's bodies wait for its first step, as before.
     /// </summary>
     protected internal override void OnFrameEnd()
     {
-        if (disposed || (pendingBodies.Count == 0 && pending.Count == 0)) return;
+        bool sceneLoaded = Engine.SceneLoads != scenesSeen;
+        scenesSeen = Engine.SceneLoads;
+        if (disposed || sceneLoaded || (pendingBodies.Count == 0 && pending.Count == 0)) return;
         int joining = pendingBodies.Count + pending.Count;
         Flush();
         // What a frame builds, a level say, is often followed by as much again in play (its balls multiplied, the

@@ -33,6 +33,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     int nextColliderId;
     /// <summary>Jitter bodies kept out of play for bodies that left or have yet to join.</summary>
     int kept;
+    /// <summary>The engine's scene loads as of the last frame end.</summary>
+    int scenesSeen;
     int pass = 1;
     bool stepping;
     bool disposed;
