@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void Park(RigidBody rb, BodyLink link)
     {
-        if (link.Body is not { } body || rb.Destroyed)
+        if (link.Body is not { } body || rb.Destroyed || Engine.Destroying)
         {
             RemoveLink(link);
             return;

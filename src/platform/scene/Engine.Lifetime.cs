@@ -15,6 +15,10 @@ public sealed partial class Engine
     int buildDepth;
     int nextOrder;
     bool listsDirty;
+    int destroying;
+
+    /// <summary>Disable moments now come from a destroy, not a switch-off: what is kept for a switch-off can go at once.</summary>
+    internal bool Destroying => destroying > 0;
 
     static readonly Dictionary<Type, (bool physics, bool frame, bool late)> overrides = new();
 
@@ -246,8 +250,16 @@ public sealed partial class Engine
     {
         if (o.Destroyed) return;
         ForgetKept(o);
-        DisableTree(o);
-        DestroyTree(o);
+        destroying++;
+        try
+        {
+            DisableTree(o);
+            DestroyTree(o);
+        }
+        finally
+        {
+            destroying--;
+        }
         o.TreeChanged();
         o.DetachFromParent();
         listsDirty = true;
