@@ -79,25 +79,6 @@ public sealed partial class PhysicsWorld
         kept++;
     }
 
-    /// <summary>A Jitter body made ahead for a body that has not joined yet, kept as a body that left keeps its own.</summary>
-    internal void Prepare(RigidBody rb)
-    {
-        if (disposed || rb.Parked is not null || rb.Link is not null) return;
-        var link = new BodyLink(rb.SceneObject, rb, movedPoses);
-        var body = world.CreateRigidBody();
-        body.Tag = link;
-        BodyCapacity.Reserve(body, 8, 8);
-        body.MotionType = JMotion.Static;
-        body.BeginCollide += recordBeginCollide;
-        link.Body = body;
-        rb.Parked = link;
-        rb.ParkedIn = this;
-        kept++;
-    }
-
-    /// <summary>A shape made ahead for a collider that has not joined yet, at its scale now; its join resizes it if need be.</summary>
-    internal static void Prepare(Collider c) => c.Binding.SparePrimitive ??= c.CreatePrimitive(c.Transform.LossyScale);
-
     /// <summary>A destroyed body's kept Jitter body goes too.</summary>
     internal void Discard(RigidBody rb)
     {

@@ -28,29 +28,6 @@ public sealed partial class Engine
         return root;
     }
 
-    /// <summary>
-    /// Builds copies of <paramref name="template"/>, switched off, until its pool is full, with their bodies and shapes
-    /// ready: a level calls this as it is built, so that what it spawns in play comes from the pool. Nothing of a
-    /// copy runs before it is spawned, so its first spawn delivers its creation and enable moments as a new copy's.
-    /// </summary>
-    public void Prewarm(Template template)
-    {
-        if (template.PoolSize <= 0) return;
-        var idle = Idle(template);
-        while (idle.Count < template.PoolSize)
-        {
-            var copy = Build(() =>
-            {
-                var root = BuildTemplate(template);
-                root.SetActive(false);
-                return root;
-            });
-            copy.Pooled = new PooledCopy(template, copy);
-            copy.Pooled.PrepareBodies(PhysicsWorld);
-            idle.Add(copy);
-        }
-    }
-
     /// <summary>Copies kept back for <paramref name="template"/>, switched off.</summary>
     public int IdleCopies(Template template) => idleCopies.TryGetValue(template, out var idle) ? idle.Count : 0;
 

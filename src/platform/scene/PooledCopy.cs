@@ -28,14 +28,7 @@ internal sealed class PooledCopy
 
     readonly RigidBody[] bodies;
 
-    /// <summary>Bodies and shapes made now, kept for the copy's first join.</summary>
-    public void PrepareBodies(PhysicsWorld world)
-    {
-        for (int i = 0; i < bodies.Length; i++) world.Prepare(bodies[i]);
-        for (int i = 0; i < colliders.Length; i++) PhysicsWorld.Prepare(colliders[i]);
-    }
-
-    /// <summary>Kept bodies leave the world: the copy is destroyed, some of it maybe never having joined.</summary>
+    /// <summary>Kept bodies leave the world: the copy is destroyed.</summary>
     public void DiscardBodies()
     {
         for (int i = 0; i < bodies.Length; i++) bodies[i].ParkedIn?.Discard(bodies[i]);

@@ -219,8 +219,6 @@ public sealed class LevelBuilder
     public SceneObject Finish()
     {
         Place("NextLevel", Length).Tag = SceneNames.NextLevel;
-        // Its balls burst by the dozen in its bins: the copies they leave are built with the level, not in play.
-        Engine.Prewarm(BallBurst.Template);
         var ocean = Engine.FindWithTag(SceneNames.Ocean)!;
         Root.AddComponent<LevelData>(d =>
         {
