@@ -26,7 +26,8 @@ public sealed class BallControl : Behaviour
     Tremble tremble;
     /// <summary>The burst pieces' velocity.</summary>
     Vec3 tempPos;
-    RigidBody[] go1 = Array.Empty<RigidBody>();
+    /// <summary>Room for a burst's shards made with the ball, so the burst in play fills it without allocating.</summary>
+    readonly List<RigidBody> go1 = new(8);
 
     protected override void OnCreate()
     {
@@ -88,11 +89,12 @@ public sealed class BallControl : Behaviour
         // Going out stops this ball's other blasts; this one finishes its burst below.
         SceneObject.SetActive(false);
 
-        var copy = Spawn(breakBall, Transform.Position, Quat.identity);
-        if (!GameController.instance.isSound) copy.GetComponent<SoundSource>()!.Mute = true;
+        var copy = Engine.SpawnPooled(breakBall, Transform.Position, Quat.identity);
+        copy.GetComponent<SoundSource>()!.Mute = !GameController.instance.isSound;
         tempPos = new Vec3(Random.Range(-0.9f, 0.9f), Random.Range(6.5f, 9.5f), Random.Range(-2.5f, 0.9f));
-        go1 = copy.GetComponentsInChildren<RigidBody>().ToArray();
-        for (int i = 0; i < go1.Length; i++) go1[i].Velocity = tempPos;
+        go1.Clear();
+        copy.GetComponentsInChildren(go1);
+        for (int i = 0; i < go1.Count; i++) go1[i].Velocity = tempPos;
         Destroy(copy, Random.Range(2f, 3f));
     }
 

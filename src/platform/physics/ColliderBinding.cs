@@ -18,6 +18,9 @@ internal struct ColliderBinding
     /// <summary>What the Jitter body carries: <see cref="Primitive"/> itself, or the primitive moved off the body's origin.</summary>
     public RigidBodyShape? Shape;
     public RigidBodyShape? Primitive;
+    /// <summary>The shapes last taken off, kept for the next attach: a collider switched off and on again builds none.</summary>
+    public RigidBodyShape? SparePrimitive;
+    public TransformedShape? SpareWrapper;
     public Vec3 AppliedScale;
     public Vec3 AppliedOffset;
     public Quat AppliedRotation;

@@ -1,3 +1,5 @@
+using JMotion = Jitter2.Dynamics.MotionType;
+
 namespace Quillop.Platform;
 
 // Joining and leaving: colliders and bodies queue here and take effect at the next step or query.
@@ -56,7 +58,35 @@ public sealed partial class PhysicsWorld
             Enqueue(c, rebuild: true);
         }
         link.Colliders.Clear();
-        RemoveLink(link);
+        Park(rb, link);
+    }
+
+    /// <summary>
+    /// A body that leaves keeps its Jitter body out of play (no shapes, static, so it neither moves nor touches
+    /// anything) for its next join: an object switched off and on again, as a pooled copy is, builds no new body.
+    /// </summary>
+    void Park(RigidBody rb, BodyLink link)
+    {
+        if (link.Body is not { } body || rb.Destroyed || Engine.Destroying)
+        {
+            RemoveLink(link);
+            return;
+        }
+        Unlist(link);
+        body.MotionType = JMotion.Static;
+        rb.Parked = link;
+        rb.ParkedIn = this;
+        kept++;
+    }
+
+    /// <summary>A destroyed body's kept Jitter body goes too.</summary>
+    internal void Discard(RigidBody rb)
+    {
+        if (rb.Parked is not { } link) return;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        kept--;
+        if (!disposed) RemoveLink(link);
     }
 
     internal void Reshape(Collider c) => Enqueue(c, rebuild: false);

@@ -29,6 +29,23 @@ public sealed partial class PhysicsWorld
         TakeOutFaults();
     }
 
+    /// <summary>
+    /// What joined in this frame becomes bodies and shapes now rather than at the next frame's first step or query: a
+    /// level built in play then allocates its bodies in the frame that built it, not in the frame after. Not after a
+    /// scene load, the longest frame there is: the new scene's bodies wait for its first step, as before.
+    /// </summary>
+    protected internal override void OnFrameEnd()
+    {
+        bool sceneLoaded = Engine.SceneLoads != scenesSeen;
+        scenesSeen = Engine.SceneLoads;
+        if (disposed || sceneLoaded || (pendingBodies.Count == 0 && pending.Count == 0)) return;
+        int joining = pendingBodies.Count + pending.Count;
+        Flush();
+        // What a frame builds, a level say, is often followed by as much again in play (its balls multiplied, the
+        // next level's bursts): room for that is made now too.
+        MakeRoom(joining);
+    }
+
     void Flush()
     {
         for (int i = 0; i < pendingBodies.Count; i++)
@@ -57,9 +74,10 @@ public sealed partial class PhysicsWorld
         {
             var link = dirtyLinks[i];
             link.PropertiesDirty = false;
-            if (link.Body is not null) ApplyProperties(link);
+            if (link.Body is not null && link.Index >= 0) ApplyProperties(link);
         }
         dirtyLinks.Clear();
+        MakeRoom();
     }
 
     /// <summary>Puts a collider on the body it belongs to now, building its shape, or refreshes its shape in place.</summary>
@@ -103,11 +121,12 @@ public sealed partial class PhysicsWorld
 
     void CreateLink(RigidBody rb)
     {
-        var link = new BodyLink(rb.SceneObject, rb, movedPoses);
-        var body = NewBody(link, rb.Transform);
+        bool kept = rb.Parked is not null;
+        var link = rb.Parked ?? new BodyLink(rb.SceneObject, rb, movedPoses);
+        var body = kept ? Unpark(rb, link) : NewBody(link, rb.Transform);
         rb.Configure(body);
         body.SetMassInertia(rb.Mass);
-        body.BeginCollide += recordBeginCollide;
+        if (!kept) body.BeginCollide += recordBeginCollide;
         rb.Link = link;
         MarkDirty(link);
     }
@@ -123,6 +142,25 @@ public sealed partial class PhysicsWorld
     {
         var body = world.CreateRigidBody();
         body.Tag = link;
+        BodyCapacity.Reserve(body, link.IsStatic ? 16 : 8, link.IsStatic ? 0 : 8);
+        List(link, body, t);
+        return body;
+    }
+
+    /// <summary>The kept body, back in play as a new one would come: where its object is, still, asleep in nothing.</summary>
+    JBody Unpark(RigidBody rb, BodyLink link)
+    {
+        var body = link.Body!;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        kept--;
+        link.WasActive = link.MovedByStep = link.ChildColliders = false;
+        List(link, body, rb.Transform);
+        return body;
+    }
+
+    void List(BodyLink link, JBody body, Transform t)
+    {
         Vec3 position = t.Position;
         Quat rotation = t.Rotation;
         // Code may have spoilt the pose since the join was checked: such a body waits at the origin and is taken out before any step.
@@ -134,13 +172,31 @@ public sealed partial class PhysicsWorld
         link.MovedPass = pass;
         link.Index = links.Count;
         links.Add(link);
-        return body;
+    }
+
+    /// <summary>
+    /// Room in the world's own lists for every body now in it and every kept one that may come back, made as they
+    /// join (the frame that builds a level, or a pool), so that bodies coming back in play grow none of them.
+    /// </summary>
+    void MakeRoom(int more = 0)
+    {
+        int bodies = links.Count + kept + more;
+        links.EnsureCapacity(bodies);
+        // Every link may stir in one step.
+        stirred.EnsureCapacity(bodies);
+        owners.EnsureCapacity(owners.Count + kept + more);
     }
 
     void RemoveLink(BodyLink link)
     {
         if (link.Body is { } body) world.Remove(body);
         link.Body = null;
+        Unlist(link);
+    }
+
+    /// <summary>Out of the world's list of links; its Jitter body, if any, is left alone.</summary>
+    void Unlist(BodyLink link)
+    {
         if (link.Index < 0) return;
         link.Object.Transform.Unwatch(link.QueuePoseLook);
         if (link.ChildColliders) childColliderLinks.Remove(link);

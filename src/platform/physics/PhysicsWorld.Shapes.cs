@@ -11,10 +11,8 @@ public sealed partial class PhysicsWorld
     {
         var link = c.Binding.Link!;
         ShapePose(c, link, out var scale, out var offset, out var rotation);
-        var primitive = c.CreatePrimitive(scale);
-        RigidBodyShape shape = IsOrigin(offset, rotation)
-            ? primitive
-            : new TransformedShape(primitive, offset.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        var primitive = SparePrimitive(c, scale);
+        RigidBodyShape shape = IsOrigin(offset, rotation) ? primitive : Wrapper(c, primitive, offset, rotation);
         c.Binding.Primitive = primitive;
         c.Binding.Shape = shape;
         c.Binding.AppliedScale = scale;
@@ -53,8 +51,35 @@ public sealed partial class PhysicsWorld
         }
         owners.Remove(shape);
         link.Body?.RemoveShape(shape, MassMode.Preserve);
+        c.Binding.SparePrimitive = c.Binding.Primitive;
+        if (shape is TransformedShape wrapper) c.Binding.SpareWrapper = wrapper;
         c.Binding.Shape = null;
         c.Binding.Primitive = null;
+    }
+
+    /// <summary>
+    /// The collider's primitive at this scale: the one it last had, resized, when there is one of its kind, else a new
+    /// one. A kept shape takes a new id, as a new shape would at this moment, so contacts keep the order they had.
+    /// </summary>
+    static RigidBodyShape SparePrimitive(Collider c, Vec3 scale)
+    {
+        if (c.Binding.SparePrimitive is not { } spare) return c.CreatePrimitive(scale);
+        c.Binding.SparePrimitive = null;
+        c.ResizePrimitive(spare, scale);
+        ShapeIds.Renew(spare);
+        return spare;
+    }
+
+    static TransformedShape Wrapper(Collider c, RigidBodyShape primitive, Vec3 offset, Quat rotation)
+    {
+        var placed = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+        if (c.Binding.SpareWrapper is not { } spare || spare.OriginalShape != primitive)
+            return new TransformedShape(primitive, offset.ToJitter(), placed);
+        c.Binding.SpareWrapper = null;
+        spare.Translation = offset.ToJitter();
+        spare.Transformation = placed;
+        ShapeIds.Renew(spare);
+        return spare;
     }
 
     /// <summary>Updates size and placement in place, so ongoing contacts survive a growing or moving collider.</summary>

@@ -31,6 +31,10 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly ContactFilter filter;
     readonly ContactQueue contacts = new();
     int nextColliderId;
+    /// <summary>Jitter bodies kept out of play for bodies that left or have yet to join.</summary>
+    int kept;
+    /// <summary>The engine's scene loads as of the last frame end.</summary>
+    int scenesSeen;
     int pass = 1;
     bool stepping;
     bool disposed;

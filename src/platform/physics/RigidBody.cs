@@ -30,6 +30,9 @@ public sealed class RigidBody : Component
 
     internal PhysicsWorld? World;
     internal BodyLink? Link;
+    /// <summary>The Jitter body kept while this one is out of the world, for its next join; its world removes it when this goes.</summary>
+    internal BodyLink? Parked;
+    internal PhysicsWorld? ParkedIn;
 
     JBody? Body => Link?.Body;
 
@@ -111,6 +114,8 @@ public sealed class RigidBody : Component
     protected internal override void OnEnable() => Engine.PhysicsWorld.Join(this);
 
     protected internal override void OnDisable() => World?.Leave(this);
+
+    protected internal override void OnDestroyed() => ParkedIn?.Discard(this);
 
     /// <summary>Hands the settings made while out of the world to a new Jitter body.</summary>
     internal void Configure(JBody b)

@@ -15,6 +15,10 @@ internal sealed class ShapeOwners
 
     public void Remove(RigidBodyShape shape) => byId.Remove(shape.ShapeId);
 
+    public int Count => byId.Count;
+
+    public void EnsureCapacity(int shapes) => byId.EnsureCapacity(shapes);
+
     public Collider? Find(RigidBodyShape shape)
     {
         if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Binding.Shape == shape) return only;

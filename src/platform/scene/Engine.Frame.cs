@@ -130,7 +130,6 @@ public sealed partial class Engine
     void EndFrame()
     {
         RunDestroys();
-        if (listsDirty) interpolated.RemoveAll(static t => t.SceneObject.Destroyed);
         CompactLists();
         if (pendingScene is not null) LoadPendingScene();
         for (int i = 0; i < systems.Count; i++) systems[i].OnFrameEnd();

@@ -15,6 +15,10 @@ public sealed partial class Engine
     int buildDepth;
     int nextOrder;
     bool listsDirty;
+    int destroying;
+
+    /// <summary>Disable moments now come from a destroy, not a switch-off: what is kept for a switch-off can go at once.</summary>
+    internal bool Destroying => destroying > 0;
 
     static readonly Dictionary<Type, (bool physics, bool frame, bool late)> overrides = new();
 
@@ -225,7 +229,8 @@ public sealed partial class Engine
         for (int i = 0; i < pendingComponentDestroy.Count; i++) DestroyComponentNow(pendingComponentDestroy[i]);
         pendingComponentDestroy.Clear();
         // Destroy moments may destroy more objects; those go in the same pass.
-        for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+        for (int i = 0; i < pendingDestroy.Count; i++)
+            if (!KeepBack(pendingDestroy[i])) DestroyNow(pendingDestroy[i]);
         pendingDestroy.Clear();
     }
 
@@ -244,8 +249,17 @@ public sealed partial class Engine
     internal void DestroyNow(SceneObject o)
     {
         if (o.Destroyed) return;
-        DisableTree(o);
-        DestroyTree(o);
+        ForgetKept(o);
+        destroying++;
+        try
+        {
+            DisableTree(o);
+            DestroyTree(o);
+        }
+        finally
+        {
+            destroying--;
+        }
         o.TreeChanged();
         o.DetachFromParent();
         listsDirty = true;
@@ -276,6 +290,8 @@ public sealed partial class Engine
     {
         if (!listsDirty) return;
         listsDirty = false;
+        // A scene load compacts too, so what it destroyed is let go at once, interpolated bodies included.
+        interpolated.RemoveAll(static t => t.SceneObject.Destroyed);
         behaviours.RemoveAll(static b => b.Destroyed);
         physicsList.RemoveAll(static b => b.Destroyed);
         frameList.RemoveAll(static b => b.Destroyed);

@@ -37,6 +37,9 @@ public sealed class SceneObject
     /// <summary>Part of the running scene: moments are delivered. False while a template is still being built.</summary>
     internal bool Live { get; set; }
 
+    /// <summary>Set on a copy spawned from a pool, which a destroy switches off and keeps instead.</summary>
+    internal PooledCopy? Pooled { get; set; }
+
     /// <summary>
     /// Changes whenever this object or one below it gains, loses or reorders a child or a component, is destroyed, or
     /// turns active or inactive: a search of the subtree that saw the same value would find the same again.

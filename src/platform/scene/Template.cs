@@ -14,6 +14,9 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>How many destroyed copies spawned with <see cref="Engine.SpawnPooled"/> are kept for reuse; 0 keeps none.</summary>
+    public int PoolSize { get; init; }
+
     internal SceneObject Build(Engine engine) => build(engine);
 
     public override string ToString() => Name;

@@ -12,7 +12,7 @@ public interface IPrefsBacking
 /// <summary>Keeps values for the life of the process only: tests, and the fallback when no folder is writable.</summary>
 public sealed class MemoryPrefsBacking : IPrefsBacking
 {
-    Dictionary<string, int> saved = new();
+    readonly Dictionary<string, int> saved = new();
 
     public int Saves { get; private set; }
 
@@ -20,7 +20,12 @@ public sealed class MemoryPrefsBacking : IPrefsBacking
 
     public void Save(IReadOnlyDictionary<string, int> values)
     {
-        saved = new Dictionary<string, int>(values);
+        // Copied into the same dictionary: a store saves whenever a value changed, which in play is often.
+        saved.Clear();
+        if (values is Dictionary<string, int> plain)
+            foreach (var (key, value) in plain) saved[key] = value;
+        else
+            foreach (var (key, value) in values) saved[key] = value;
         Saves++;
     }
 }

@@ -15,7 +15,8 @@ public class BallTests
         f.Host.Step(2);
 
         Assert.True(ball.Destroyed);
-        var burst = Assert.Single(f.Engine.Roots, r => r.Name == "BallBurst");
+        // Idle copies kept for the bins wait switched off beside it.
+        var burst = Assert.Single(f.Engine.Roots, r => r.Name == "BallBurst" && r.ActiveSelf);
         var shards = burst.GetComponentsInChildren<MeshRenderer>();
         Assert.NotEmpty(shards);
         Assert.All(shards, r => Assert.Equal(ColorManager.PlatfromColor[6], r.Material.Color));

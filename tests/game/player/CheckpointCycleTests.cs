@@ -161,6 +161,6 @@ public class CheckpointCycleTests
         Assert.Equal(SceneNames.Ball, ball.Tag);
         Assert.Equal(0, DataBase.GetCoins());
         Assert.Equal("0 / 10", counter.text1.Text);
-        Assert.Contains(f.Engine.Roots, r => r.Name == "BallBurst");
+        Assert.Contains(f.Engine.Roots, r => r.Name == "BallBurst" && r.ActiveSelf);
     }
 }

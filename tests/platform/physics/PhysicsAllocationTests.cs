@@ -46,4 +46,46 @@ public class PhysicsAllocationTests
         Assert.True(shuttle.Heard >= heard + 8, "the runner kept crossing the gate");
         Assert.True(shuttle.Found > 0);
     }
+
+    /// <summary>Builds a row of static boxes in the frame it is told to, as a level built ahead in play.</summary>
+    sealed class RowBuilder : Behaviour
+    {
+        public bool BuildNow;
+
+        protected internal override void OnFrame()
+        {
+            if (!BuildNow) return;
+            BuildNow = false;
+            for (int i = 0; i < 20; i++)
+            {
+                var box = Engine.Create("Deck");
+                box.Transform.Position = new Vec3(i * 2f, 0, 30);
+                box.AddComponent<BoxCollider>(b => b.Size = new Vec3(1.5f, 1, 1.5f));
+            }
+        }
+    }
+
+    [Fact]
+    public void What_joins_in_a_frame_is_built_in_that_frame_not_in_the_next()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var builder = f.Make("Builder", Vec3.zero).AddComponent<RowBuilder>();
+        var near = new List<Collider>();
+        f.Steps(5);
+        f.World.OverlapSphere(new Vec3(0, 0, 30), 0.5f, near);
+        builder.BuildNow = true;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Steps(1);
+        long building = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        f.Steps(1);
+        int found = f.World.OverlapSphere(new Vec3(0, 0, 30), 0.5f, near);
+        long after = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, found);
+        // The bodies and shapes are the bulk of what the boxes cost; what the next frame may still grow is Jitter's own scratch.
+        Assert.True(after * 8 < building, $"the frame after the build allocated {after} B, the build's own frame {building} B");
+    }
 }

@@ -18,7 +18,8 @@ public static class BallBurst
         new(0.1f, 0, 0), new(-0.1f, 0, 0), new(0, 0.1f, 0), new(0, -0.1f, 0), new(0, 0, 0.1f), new(0, 0, -0.1f),
     };
 
-    public static Template Template { get; } = new("BallBurst", Build);
+    /// <summary>Bursts come and go by the dozen at a bin: a few seconds' worth of copies are kept for reuse.</summary>
+    public static Template Template { get; } = new("BallBurst", Build) { PoolSize = 48 };
 
     static SceneObject Build(Engine engine)
     {

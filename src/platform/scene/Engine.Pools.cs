@@ -1,0 +1,57 @@
+namespace Quillop.Platform;
+
+// Copies of templates kept for reuse: what is spawned and destroyed many times in play is built once.
+public sealed partial class Engine
+{
+    readonly Dictionary<Template, List<SceneObject>> idleCopies = new();
+
+    /// <summary>
+    /// Spawns a copy of <paramref name="template"/> as <see cref="Spawn(Template, Vec3, Quat, SceneObject?)"/> does, but
+    /// takes a copy kept back from an earlier destroy when there is one; destroying it later keeps it back again, up
+    /// to the template's <see cref="Template.PoolSize"/>. A kept copy comes back as a new one would: the poses it was
+    /// built with, its bodies joining anew, its enable moments delivered again. State code gave it is its own to reset.
+    /// </summary>
+    public SceneObject SpawnPooled(Template template, Vec3 position, Quat rotation)
+    {
+        if (idleCopies.TryGetValue(template, out var idle) && idle.Count > 0)
+        {
+            var copy = idle[^1];
+            idle.RemoveAt(idle.Count - 1);
+            copy.Pooled!.Reset();
+            copy.Transform.Position = position;
+            copy.Transform.Rotation = rotation;
+            copy.SetActive(true);
+            return copy;
+        }
+        var root = Spawn(template, position, rotation);
+        if (template.PoolSize > 0) root.Pooled = new PooledCopy(template, root);
+        return root;
+    }
+
+    /// <summary>Copies kept back for <paramref name="template"/>, switched off.</summary>
+    public int IdleCopies(Template template) => idleCopies.TryGetValue(template, out var idle) ? idle.Count : 0;
+
+    /// <summary>A pooled copy due to be destroyed is switched off and kept instead, while its template's pool has room.</summary>
+    bool KeepBack(SceneObject o)
+    {
+        if (o.Pooled is not { } pooled || o.Destroyed || o.Parent is not null || !o.ActiveSelf) return false;
+        var idle = Idle(pooled.Template);
+        if (idle.Count >= pooled.Template.PoolSize) return false;
+        o.SetActive(false);
+        idle.Add(o);
+        return true;
+    }
+
+    List<SceneObject> Idle(Template template)
+    {
+        if (!idleCopies.TryGetValue(template, out var idle)) idleCopies[template] = idle = new List<SceneObject>(template.PoolSize);
+        return idle;
+    }
+
+    /// <summary>A kept copy destroyed for good (a scene load) leaves its pool and its kept bodies the world, so nothing holds it.</summary>
+    void ForgetKept(SceneObject o)
+    {
+        if (o.Pooled is not { } pooled || o.ActiveSelf || !idleCopies.TryGetValue(pooled.Template, out var idle) || !idle.Remove(o)) return;
+        pooled.DiscardBodies();
+    }
+}

@@ -1,0 +1,94 @@
+using Quillop.Platform;
+
+namespace Quillop.Tests.Platform;
+
+public class SpawnPooledTests
+{
+    static readonly Vec3 ShardAt = new(0.1f, 0.2f, 0);
+
+    static Template Burst(int poolSize) => new("Burst", engine =>
+    {
+        var root = engine.Create("Burst");
+        var shard = engine.Create("Shard", root);
+        shard.Transform.LocalPosition = ShardAt;
+        shard.AddComponent<RigidBody>();
+        shard.AddComponent<BoxCollider>();
+        return root;
+    })
+    { PoolSize = poolSize };
+
+    [Fact]
+    public void A_destroyed_copy_is_kept_and_comes_back_as_built_where_it_is_spawned()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02 };
+        var engine = host.Engine;
+        var template = Burst(1);
+        var first = engine.SpawnPooled(template, new Vec3(0, 5, 0), Quat.identity);
+        host.Step(30);
+        var shard = first.Children[0];
+        Assert.True(shard.Transform.LocalPosition.y < ShardAt.y - 0.5f, "the shard fell");
+
+        engine.Destroy(first);
+        host.Step();
+        Assert.False(first.Destroyed);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, engine.IdleCopies(template));
+
+        var again = engine.SpawnPooled(template, new Vec3(3, 5, 0), Quat.identity);
+        Assert.Same(first, again);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(ShardAt, shard.Transform.LocalPosition);
+        Assert.Equal(new Vec3(3, 5, 0) + ShardAt, shard.Transform.Position);
+        Assert.Equal(0, engine.IdleCopies(template));
+    }
+
+    [Fact]
+    public void Beyond_the_pool_size_a_destroy_destroys()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02 };
+        var engine = host.Engine;
+        var template = Burst(1);
+        var a = engine.SpawnPooled(template, Vec3.zero, Quat.identity);
+        var b = engine.SpawnPooled(template, Vec3.one, Quat.identity);
+        engine.Destroy(a);
+        engine.Destroy(b);
+        host.Step();
+        Assert.False(a.Destroyed);
+        Assert.True(b.Destroyed);
+        Assert.Equal(1, engine.IdleCopies(template));
+    }
+
+    [Fact]
+    public void A_scene_load_destroys_kept_copies_and_the_pool_lets_them_go()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02 };
+        var engine = host.Engine;
+        var template = Burst(4);
+        engine.RegisterScene("Play", _ => { });
+        engine.StartScene("Play");
+        host.Step();
+        var kept = KeepOne(engine, template);
+        host.Step();
+        Assert.Equal(1, engine.IdleCopies(template));
+
+        engine.ReloadScene();
+        host.Step();
+
+        Assert.Equal(0, engine.IdleCopies(template));
+        Assert.DoesNotContain(engine.Roots, r => r.Name == "Burst");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(kept.IsAlive, "nothing holds a kept copy of a scene that was unloaded");
+        Assert.True(engine.SpawnPooled(template, Vec3.zero, Quat.identity).ActiveInHierarchy);
+    }
+
+    /// <summary>Spawns and destroys one copy, out of line so that no local keeps it reachable.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference KeepOne(Engine engine, Template template)
+    {
+        var copy = engine.SpawnPooled(template, Vec3.zero, Quat.identity);
+        engine.Destroy(copy);
+        return new WeakReference(copy);
+    }
+}
