@@ -4,6 +4,9 @@ namespace Quillop.Tests.Stress;
 
 /// <summary>What a long run must not grow: live scene objects, physics bodies, and the process's managed bytes after a full collection.</summary>
 /// <remarks>
+/// Copies idle in a pool are left out of the objects and bodies: a pool fills from what play destroys, so how full it
+/// is says how many bursts the run has seen, not a leak; the engine bounds it by the template's pool size.
+///
 /// The bytes are the whole process's, so they are the game's only while no other test runs: the soak belongs to the
 /// game's collection, which turns parallel running off, and xunit runs such collections one at a time after every
 /// parallel one has finished.
@@ -16,10 +19,24 @@ readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
         GC.WaitForPendingFinalizers();
         GC.Collect();
         long bytes = GC.GetTotalMemory(forceFullCollection: true);
-        int objects = 0;
+        int objects = 0, idleBodies = 0;
         var roots = engine.Roots;
-        for (int i = 0; i < roots.Count; i++) objects += CountLive(roots[i]);
-        return new SoakFigures(objects, engine.PhysicsWorld.Jitter.RigidBodies.Count, bytes);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (IsIdleCopy(roots[i])) idleBodies += KeptBodies(roots[i]);
+            else objects += CountLive(roots[i]);
+        }
+        return new SoakFigures(objects, engine.PhysicsWorld.Jitter.RigidBodies.Count - idleBodies, bytes);
+    }
+
+    static bool IsIdleCopy(SceneObject root) => root.Pooled is not null && !root.ActiveSelf && !root.Destroyed;
+
+    static int KeptBodies(SceneObject root)
+    {
+        int n = 0;
+        foreach (var body in root.GetComponentsInChildren<RigidBody>(includeInactive: true))
+            if (body.Parked is not null) n++;
+        return n;
     }
 
     static int CountLive(SceneObject o)
