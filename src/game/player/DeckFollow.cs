@@ -41,10 +41,10 @@ public sealed class DeckFollow : Behaviour
     bool DeckTop(Vec3 feet, out float top)
     {
         top = float.NegativeInfinity;
-        int count = Engine.PhysicsWorld.OverlapSphere(feet, Reach, nearby);
+        int count = Engine.PhysicsWorld.OverlapSphere(feet, Reach, nearby, staticOnly: true);
         for (int i = 0; i < count; i++)
         {
-            if (nearby[i] is not BoxCollider box || box.IsTrigger || box.AttachedRigidBody is not null) continue;
+            if (nearby[i] is not BoxCollider box || box.IsTrigger) continue;
             if (box.SceneObject.Tag != SceneNames.Road) continue;
             if (TopAbove(box, feet, out float y) && y <= feet.y + MaxStep && y > top) top = y;
         }

@@ -46,12 +46,18 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
 
     bool Touches(RigidBodyShape a, RigidBodyShape b)
     {
-        if (a.RigidBody.Tag is BodyLink { Triggers: 0 } linkA && b.RigidBody.Tag is BodyLink { Triggers: 0 } linkB
-            && (linkA.Grouped == 0 || linkB.Grouped == 0)) return true;
+        if (a.RigidBody.Tag is BodyLink { Triggers: 0 } linkA && b.RigidBody.Tag is BodyLink { Triggers: 0 } linkB)
+        {
+            // Neither body carries a trigger: only the groups decide, and a ball against a ball gets here every step.
+            if (linkA.Grouped == 0 || linkB.Grouped == 0) return true;
+            return GroupsMeet(owners.Find(a, linkA), owners.Find(b, linkB));
+        }
         var colliderA = owners.Find(a);
         var colliderB = owners.Find(b);
         if (colliderA is { Binding.CountedAsTrigger: true } || colliderB is { Binding.CountedAsTrigger: true }) return false;
-        if (colliderA is null || colliderB is null) return true;
-        return (ignoredGroups[colliderA.Binding.CountedGroup] >> colliderB.Binding.CountedGroup & 1) == 0;
+        return GroupsMeet(colliderA, colliderB);
     }
+
+    bool GroupsMeet(Collider? a, Collider? b) =>
+        a is null || b is null || (ignoredGroups[a.Binding.CountedGroup] >> b.Binding.CountedGroup & 1) == 0;
 }

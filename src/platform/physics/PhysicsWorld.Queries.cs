@@ -22,7 +22,9 @@ public sealed partial class PhysicsWorld
     /// Fills <paramref name="results"/> (cleared first) with every collider, trigger or solid, that touches the sphere,
     /// in join order; returns how many.
     /// </summary>
-    public int OverlapSphere(Vec3 center, float radius, List<Collider> results)
+    /// <param name="staticOnly">Only colliders on no rigid body (the scene's fixed geometry): a query that looks for
+    /// the ground under a pile of balls then spends no shape test on the balls.</param>
+    public int OverlapSphere(Vec3 center, float radius, List<Collider> results, bool staticOnly = false)
     {
         results.Clear();
         if (disposed || !(radius >= 0) || !JitterMath.IsFinite(center)) return 0;
@@ -36,6 +38,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not RigidBodyShape shape || owners.Find(shape) is not { } collider) continue;
+            if (staticOnly && !collider.Binding.Link!.IsStatic) continue;
             JQuaternion orientation = shape.RigidBody.Orientation;
             JVector position = shape.RigidBody.Position;
             if (ShapeOverlap.Test(probe, in c, in identity, shape, in position, in orientation)) results.Add(collider);

@@ -19,11 +19,12 @@ internal sealed class ShapeOwners
 
     public void EnsureCapacity(int shapes) => byId.EnsureCapacity(shapes);
 
-    public Collider? Find(RigidBodyShape shape)
-    {
-        if (shape.RigidBody?.Tag is BodyLink { Colliders: [var only] } && only.Binding.Shape == shape) return only;
-        return byId.GetValueOrDefault(shape.ShapeId);
-    }
+    public Collider? Find(RigidBodyShape shape) =>
+        shape.RigidBody?.Tag is BodyLink link ? Find(shape, link) : byId.GetValueOrDefault(shape.ShapeId);
+
+    /// <summary>The shape's collider, for a caller that holds the link of the shape's body already.</summary>
+    public Collider? Find(RigidBodyShape shape, BodyLink link) =>
+        link.Colliders is [var only] && only.Binding.Shape == shape ? only : byId.GetValueOrDefault(shape.ShapeId);
 
     public Collider? Find(ulong shapeId) => byId.GetValueOrDefault(shapeId);
 }

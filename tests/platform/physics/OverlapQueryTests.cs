@@ -30,6 +30,20 @@ public class OverlapQueryTests
         Assert.NotNull(cornerOnly);
     }
 
+    [Fact]
+    public void A_static_only_overlap_leaves_out_colliders_on_bodies_kinematic_or_dynamic()
+    {
+        using var f = new PhysicsFixture();
+        var ground = f.Make("Ground", new Vec3(0, -0.5f, 0)).AddComponent<BoxCollider>(b => b.Size = new Vec3(4, 1, 4));
+        var trigger = f.Make("Trigger", new Vec3(0.5f, 0, 0)).AddComponent<BoxCollider>(b => b.IsTrigger = true);
+        f.Ball("Ball", new Vec3(0, 0.5f, 0), radius: 0.5f, body: b => b.UseGravity = false);
+        f.Ball("Carried", new Vec3(-0.5f, 0.5f, 0), radius: 0.5f, body: b => b.IsKinematic = true);
+        var results = new List<Collider>();
+
+        Assert.Equal(4, f.World.OverlapSphere(Vec3.zero, 1f, results));
+        Assert.Equal(new Collider[] { ground, trigger }, results.Take(f.World.OverlapSphere(Vec3.zero, 1f, results, staticOnly: true)));
+    }
+
     static BoxCollider Bar(PhysicsFixture f, Vec3 at)
     {
         var bar = f.Make("Bar", at);
