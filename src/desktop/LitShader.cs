@@ -9,6 +9,12 @@ namespace Quillop.Desktop;
 /// the untextured variant, for surfaces of one colour, skips the texture fetch, the dearest step of a software
 /// renderer's pixel.
 /// </summary>
+/// <remarks>
+/// The scene is drawn through <see cref="Use"/>, <see cref="SetMaterial"/> and the draws, which leave the program,
+/// texture and vertex array bound from one call to the next (raylib's mesh draws bind and unbind all of them and
+/// upload every matrix on each call, and with software GL each change makes the next call validate its state anew).
+/// The matrices are made with raylib's own math, so the picture is the one raylib's draws give.
+/// </remarks>
 sealed class LitShader : IDisposable
 {
     const string Vertex = """
@@ -78,7 +84,15 @@ sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>The float type of GL's vertex attribute pointers.</summary>
+    const int GlFloat = 0x1406;
+
     readonly int uvTransform, eye, lightDirection, lightColor, ambient, emission, fogColor, fogRange;
+    readonly int mvp, model, normal, diffuse;
+    readonly uint instanceColumns;
+    Vector4 setColor, setUv;
+    Vector3 setEmission;
+    bool surfaceSet;
 
     public LitShader(bool instanced, bool textured)
     {
@@ -99,6 +113,14 @@ sealed class LitShader : IDisposable
         emission = Raylib.GetShaderLocation(Shader, "emission");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        unsafe
+        {
+            mvp = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+            model = Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+            normal = Shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+            diffuse = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        }
+        instanceColumns = instanced ? (uint)model : 0;
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -110,7 +132,7 @@ sealed class LitShader : IDisposable
     public bool Textured { get; }
     public Shader Shader { get; }
 
-    /// <summary>The raylib material that carries this shader; its albedo map is set per draw.</summary>
+    /// <summary>The raylib material that carries this shader, for raylib's own draws; its albedo map is set per draw.</summary>
     public Material Material;
 
     public void SetFrame(Vector3 eyePosition, Vector3 lightDir, Vector3 lightRgb, Vector3 ambientRgb, Vector3 fogRgb, Vector2 fog)
@@ -121,6 +143,50 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, ambient, ambientRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, fog, ShaderUniformDataType.Vec2);
+        // raylib's draws may have set the surface since (the render bench's bare side does).
+        surfaceSet = false;
+    }
+
+    /// <summary>Binds the program for the draws that follow.</summary>
+    public void Use() => Rlgl.EnableShader(Shader.Id);
+
+    /// <summary>Sets the surface of the draws that follow (the program bound), skipping what the last call set already.</summary>
+    public unsafe void SetMaterial(Color color, Vector4 uv, Vector3 emissionRgb)
+    {
+        var rgba = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        if (surfaceSet && rgba == setColor && uv == setUv && emissionRgb == setEmission) return;
+        Rlgl.SetUniform(diffuse, &rgba, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(uvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(emission, &emissionRgb, (int)ShaderUniformDataType.Vec3, 1);
+        (setColor, setUv, setEmission, surfaceSet) = (rgba, uv, emissionRgb, true);
+    }
+
+    /// <summary>
+    /// Draws one copy of the mesh whose vertex array is bound, at <paramref name="transform"/> (raylib's column-vector
+    /// layout), under <paramref name="view"/> and <paramref name="projection"/> as rlgl holds them.
+    /// </summary>
+    public unsafe void Draw(int indexCount, Matrix4x4 transform, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.SetUniformMatrix(model, transform);
+        Rlgl.SetUniformMatrix(normal, Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)));
+        Rlgl.SetUniformMatrix(mvp, Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, view), projection));
+        Rlgl.DrawVertexArrayElements(0, indexCount, null);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> copies of the mesh whose vertex array is bound, their model matrices in the bound
+    /// array buffer (an <see cref="InstanceBuffer"/>), under <paramref name="viewProjection"/>.
+    /// </summary>
+    public unsafe void DrawCopies(int indexCount, int count, Matrix4x4 viewProjection)
+    {
+        for (uint i = 0; i < 4; i++)
+        {
+            Rlgl.EnableVertexAttribute(instanceColumns + i);
+            Rlgl.SetVertexAttribute(instanceColumns + i, 4, GlFloat, false, sizeof(Matrix4x4), (int)i * sizeof(Vector4));
+            Rlgl.SetVertexAttributeDivisor(instanceColumns + i, 1);
+        }
+        Rlgl.SetUniformMatrix(mvp, viewProjection);
+        Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, count);
     }
 
     /// <summary>Points the raylib material at one of the scene's materials for the next draw.</summary>

@@ -27,8 +27,10 @@ sealed class Renderer : IDisposable
         public readonly Mesh Mesh = mesh;
         public readonly Material Material = material;
         public readonly List<MeshRenderer> Members = new();
+        /// <summary>The drawn members' world matrices (row-vector layout, as the instance buffer takes them).</summary>
         public Matrix4x4[] Matrices = new Matrix4x4[8];
         public int Count;
+        public readonly InstanceBuffer Instances = new();
     }
 
     readonly List<Batch> batches = new();
@@ -79,11 +81,13 @@ sealed class Renderer : IDisposable
         Begin3D(View);
         SetFrameUniforms(View, world.Light, camera);
         // The backdrop goes after the other opaque surfaces: the depth test then skips shading what they cover.
-        DrawBatches(transparent: false, backdrop: false);
-        DrawBatches(transparent: false, backdrop: true);
+        var draws = new DrawState(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        DrawBatches(ref draws, transparent: false, backdrop: false);
+        DrawBatches(ref draws, transparent: false, backdrop: true);
         Rlgl.DisableDepthMask();
-        DrawBatches(transparent: true, backdrop: false);
+        DrawBatches(ref draws, transparent: true, backdrop: false);
         Rlgl.EnableDepthMask();
+        EndDraws();
         labels.Draw(engine, cameraWorld, blend);
         Raylib.EndMode3D();
     }
@@ -129,6 +133,7 @@ sealed class Renderer : IDisposable
             var b = batches[i];
             if (b.Members.Count == 0)
             {
+                b.Instances.Dispose();
                 byKey.Remove((b.Mesh, b.Material));
                 batches.RemoveAt(i);
             }
@@ -137,10 +142,7 @@ sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Each batch's members that may show in <paramref name="view"/>; raylib takes column-vector matrices, so each drawn
-    /// pose is transposed on the way in.
-    /// </summary>
+    /// <summary>Each batch's members that may show in <paramref name="view"/>.</summary>
     void FillBatches(ViewFrustum view, float blend)
     {
         for (int i = 0; i < batches.Count; i++)
@@ -152,7 +154,7 @@ sealed class Renderer : IDisposable
             for (int k = 0; k < b.Members.Count; k++)
             {
                 var world = DrawPose.WorldMatrix(b.Members[k].Transform, blend);
-                if (view.MayShow(world, lower, upper)) b.Matrices[n++] = Matrix4x4.Transpose(world);
+                if (view.MayShow(world, lower, upper)) b.Matrices[n++] = world;
             }
             b.Count = n;
         }
@@ -181,8 +183,21 @@ sealed class Renderer : IDisposable
         foreach (var shader in shaders) shader.SetFrame(view.Eye, direction, color, ambient, fogColor, fog);
     }
 
-    /// <summary>The opaque batches that are or are not the backdrop, or the transparent ones, backdrop or not.</summary>
-    void DrawBatches(bool transparent, bool backdrop)
+    /// <summary>What the draws of a pass have bound so far, and rlgl's matrices that they are drawn under.</summary>
+    struct DrawState(Matrix4x4 view, Matrix4x4 projection)
+    {
+        public readonly Matrix4x4 View = view, Projection = projection;
+        /// <summary>The instanced draws' view-projection, as raylib forms it (the model comes per copy).</summary>
+        public readonly Matrix4x4 ViewProjection = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Raymath.MatrixIdentity(), view), projection);
+        public LitShader? Shader;
+        public uint Texture;
+    }
+
+    /// <summary>
+    /// The opaque batches that are or are not the backdrop, or the transparent ones, backdrop or not, in the batches'
+    /// order (surfaces that lie in one plane show the later one, as before).
+    /// </summary>
+    void DrawBatches(ref DrawState draws, bool transparent, bool backdrop)
     {
         for (int i = 0; i < batches.Count; i++)
         {
@@ -191,14 +206,43 @@ sealed class Renderer : IDisposable
             if (b.Count == 0 || m.Transparent != transparent || !transparent && m.Backdrop != backdrop) continue;
             var gpuMesh = meshes.Get(b.Mesh);
             var shader = ShaderFor(b.Count, m);
-            shader.SetSurface(Colors.From(m.Color), textures.Of(m.MainTexture),
+            if (shader != draws.Shader)
+            {
+                shader.Use();
+                draws.Shader = shader;
+            }
+            if (shader.Textured)
+            {
+                uint texture = textures.Of(m.MainTexture).Id;
+                if (texture != draws.Texture)
+                {
+                    Rlgl.ActiveTextureSlot(0);
+                    Rlgl.EnableTexture(texture);
+                    draws.Texture = texture;
+                }
+            }
+            shader.SetMaterial(Colors.From(m.Color),
                 new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
                 Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
+            Rlgl.EnableVertexArray(gpuMesh.VaoId);
+            int indexCount = gpuMesh.TriangleCount * 3;
             if (shader.Instanced)
-                Raylib.DrawMeshInstanced(gpuMesh, shader.Material, b.Matrices, b.Count);
+            {
+                b.Instances.Upload(b.Matrices.AsSpan(0, b.Count));
+                shader.DrawCopies(indexCount, b.Count, draws.ViewProjection);
+            }
             else
-                for (int k = 0; k < b.Count; k++) Raylib.DrawMesh(gpuMesh, shader.Material, b.Matrices[k]);
+                for (int k = 0; k < b.Count; k++) shader.Draw(indexCount, Matrix4x4.Transpose(b.Matrices[k]), draws.View, draws.Projection);
         }
+    }
+
+    /// <summary>Leaves GL as raylib's own draws leave it, for rlgl's batches after the pass.</summary>
+    static void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     /// <summary>Lets the GPU caches free what the last frames no longer drew; true when they freed something.</summary>
@@ -207,6 +251,7 @@ sealed class Renderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        foreach (var b in batches) b.Instances.Dispose();
         foreach (var shader in shaders) shader.Dispose();
     }
 }

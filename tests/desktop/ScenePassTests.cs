@@ -16,11 +16,8 @@ public class ScenePassTests
 
     static readonly Vec3 LeftBox = new(-2, 0, 4), RightBox = new(2, 0, 4);
 
-    /// <summary>
-    /// Water under everything, made first as the game makes its ocean, then two red boxes standing on it: the left one
-    /// plain, the right one with a white texture, which must look the same.
-    /// </summary>
-    static void Build(Engine engine)
+    /// <summary>The camera, and water under everything, made first as the game makes its ocean.</summary>
+    static SceneObject Stage(Engine engine)
     {
         var camera = engine.Create("Camera");
         camera.Transform.Position = new Vec3(0, 8.5f, -9);
@@ -29,6 +26,16 @@ public class ScenePassTests
         var root = engine.Create("Scene");
         var water = new Material("Water") { Color = Rgba.blue, Backdrop = true };
         Shapes.Visual(engine, root, "Water", new Vec3(0, -1, 20), new Vec3(200, 1, 200), Primitives.Plane, water);
+        return root;
+    }
+
+    /// <summary>
+    /// Two red boxes standing on the water: the left one plain, the right one with a white texture, which must look
+    /// the same.
+    /// </summary>
+    static void Build(Engine engine)
+    {
+        var root = Stage(engine);
         var white = new Texture("White", 2, 2);
         for (int x = 0; x < 2; x++)
             for (int y = 0; y < 2; y++) white.SetPixel(x, y, Rgba.white);
@@ -66,5 +73,58 @@ public class ScenePassTests
         var water = At(new Vec3(0, -1, 12));
         Color sea = shot[(int)water.X, (int)water.Y];
         Assert.True(sea.B > 120 && sea.R < 40 && sea.G < 40, $"the water between the boxes is {sea}, not blue");
+    }
+
+    /// <summary>A grid of boxes of one material, drawn as one batch of copies, over the water.</summary>
+    static readonly Vec3[] Grid = [new(-3, 0, 2), new(-1, 0, 2), new(1, 0, 2), new(3, 0, 2), new(-3, 0, 6), new(-1, 0, 6), new(1, 0, 6), new(3, 0, 6)];
+
+    [WindowFact]
+    public void CopiesDrawnTogetherShowWhereEachStandsAsTheBatchShrinksAndGrows()
+    {
+        var engine = new Engine();
+        var boxes = new List<SceneObject>();
+        var extra = new List<SceneObject>();
+        engine.RegisterScene("Copies", e =>
+        {
+            var root = Stage(e);
+            var red = new Material("Copy") { Color = Rgba.red };
+            foreach (var p in Grid) boxes.Add(Shapes.Visual(e, root, "Copy", p, Vec3.one, Primitives.Cube, red));
+            // A row further off, behind the grid as seen: it makes the batch outgrow its buffer.
+            for (int i = 0; i < 3 * Grid.Length; i++)
+            {
+                var more = Shapes.Visual(e, root, "More", new Vec3(-6 + 0.5f * i, 0, 14), Vec3.one * 0.4f, Primitives.Cube, red);
+                more.SetActive(false);
+                extra.Add(more);
+            }
+        });
+        using var host = new DesktopHost(new DesktopOptions { Size = (W, H), TargetFps = 0, RenderScale = RenderScaleMode.Full }, () => new HostedEngine(engine), "Copies", TextWriter.Null);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+
+        void Expect(string name, params int[] hidden)
+        {
+            string path = ScreenshotPath($"copies-{name}.png");
+            host.ScreenshotNextFrame = path;
+            host.RunFrame();
+            var shot = new ScreenshotPixels(path);
+            for (int i = 0; i < Grid.Length; i++)
+            {
+                Assert.True(host.Renderer.View.WorldToWindow(new Vector3(Grid[i].x, Grid[i].y + 0.5f, Grid[i].z), W, H, out var px));
+                Color c = shot[(int)px.X, (int)px.Y];
+                bool red = c.R > 120 && c.G < 40 && c.B < 40, blue = c.B > 120 && c.R < 40;
+                Assert.True(hidden.Contains(i) ? blue : red, $"{name}: box {i} ({(hidden.Contains(i) ? "hidden" : "shown")}) shows {c}");
+            }
+        }
+
+        Expect("all");
+        boxes[1].SetActive(false);
+        boxes[6].SetActive(false);
+        Expect("two-hidden", 1, 6);
+        boxes[6].SetActive(true);
+        boxes[1].SetActive(true);
+        boxes[1].Transform.Position = Grid[1] + new Vec3(0, 30, 0);
+        Expect("one-moved-away", 1);
+        foreach (var more in extra) more.SetActive(true);
+        boxes[1].Transform.Position = Grid[1];
+        Expect("grown");
     }
 }
