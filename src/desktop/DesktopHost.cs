@@ -31,11 +31,12 @@ sealed partial class DesktopHost : IDisposable
     /// <summary>
     /// Opens the window and the audio device while <paramref name="makeEngine"/> makes the engine and its start scene
     /// is built, on a thread of their own, once <paramref name="contentReady"/> (content being made on other threads
-    /// meanwhile) has finished; this thread owns the engine from then on. <paramref name="afterFirstFrame"/> runs once
-    /// the first frame is presented.
+    /// meanwhile) has finished; this thread owns the engine from then on. <paramref name="afterStartScene"/> runs on
+    /// the build's thread once the start scene is built; <paramref name="afterFirstFrame"/> runs once the first frame is
+    /// presented.
     /// </summary>
     public DesktopHost(DesktopOptions options, Func<HostedEngine> makeEngine, string startScene, TextWriter? errors = null, Task? contentReady = null,
-        Action? afterFirstFrame = null)
+        Action? afterFirstFrame = null, Action? afterStartScene = null)
     {
         this.options = options;
         this.afterFirstFrame = afterFirstFrame;
@@ -59,6 +60,7 @@ sealed partial class DesktopHost : IDisposable
             // The window's own size and density are handed over before the first frame; the layout follows them then.
             hosted.Engine.Screen.Set(width, height);
             StartScene(hosted, opened, measurer, contentReady, startScene);
+            afterStartScene?.Invoke();
             return hosted;
         });
         try

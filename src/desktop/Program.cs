@@ -63,8 +63,6 @@ static class Program
         // before the engine, and the engine before its scene, the longest chain of the start-up.
         var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
-        // Compiles the physics code now, on a worker, rather than in the game's first physics step (a hitch on the menu).
-        _ = Task.Run(PhysicsWarmup.Run);
         var settingsFile = new WindowSettingsFile(folder);
         var saved = settingsFile.Load();
         bool sizeGiven = options.Size is not null;
@@ -77,7 +75,11 @@ static class Program
             var firstSize = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
             ReplayRecorder? recorder = null;
             using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed, firstSize, folder, out recorder),
-                SceneCatalog.StartScene, contentReady: content.Ready, afterFirstFrame: content.SaveInBackground);
+                SceneCatalog.StartScene, contentReady: content.Ready, afterFirstFrame: content.SaveInBackground,
+                // Compiles the physics code on a worker while the first frame is drawn, rather than in the menu's first
+                // physics step (a stall of tens of milliseconds in its second frame). Started any earlier, it competes
+                // with the window's opening and the scene's build for the processor and the runtime's locks.
+                afterStartScene: () => _ = Task.Run(PhysicsWarmup.Run));
             host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
             WindowPlacement.Restore(saved, sizeGiven);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);

@@ -18,10 +18,36 @@ public class WindowSettingsTests
         Assert.Equal([WindowSettings.FileName], Directory.GetFiles(folder.File("quillop")).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void AFileWithNullsNamesOfOtherBuildsAndARepeatedNameIsReadAsItsLastValuesSay()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(WindowSettings.FileName), """
+            {
+              "Width": 800,
+              "Height": 900,
+              "X": null,
+              "Y": 60,
+              "Monitor": { "Name": "left", "Scale": [1, 2] },
+              "Theme": "dark",
+              "FullScreen": false,
+              "FullScreen": true
+            }
+            """);
+        var errors = new StringWriter();
+        var loaded = new WindowSettingsFile(folder.Path, errors).Load();
+        Assert.Equal(new WindowSettings { Width = 800, Height = 900, X = null, Y = 60, FullScreen = true }, loaded);
+        Assert.Empty(errors.ToString());
+    }
+
     [Theory]
     [InlineData("{ \"Width\": 800, ")]
     [InlineData("[1, 2]")]
     [InlineData("{ \"Width\": \"wide\" }")]
+    [InlineData("{ \"Width\": 800.5 }")]
+    [InlineData("{ \"FullScreen\": null }")]
+    [InlineData("{ \"Width\": 800 } { \"Width\": 900 }")]
+    [InlineData("")]
     public void AnUnreadableFileGivesTheDefaultsAndSaysSoOnce(string content)
     {
         using var folder = new TempFolder();

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Quillop.Desktop;
 
 /// <summary>How the window was left, kept in <c>settings.json</c> beside the progress store; the next start opens so.</summary>
@@ -24,11 +22,6 @@ sealed record WindowSettings
     public bool MuteWhenUnfocused { get; init; } = true;
 
     /// <summary>The saved size, when it is one a window can take.</summary>
-    [JsonIgnore]
     public (int width, int height)? Size =>
         Width is >= MinWidth and <= 16384 && Height is >= MinHeight and <= 16384 ? (Width.Value, Height.Value) : null;
 }
-
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(WindowSettings))]
-sealed partial class WindowSettingsJsonContext : JsonSerializerContext;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -109,34 +110,69 @@ public sealed class JsonFilePrefsBacking : IPrefsBacking
     }
 
     /// <summary>Accepts exactly one JSON object whose every value is a 32-bit integer; anything else is refused whole.</summary>
+    /// <remarks>
+    /// Read with the bare JSON reader rather than the serializer: the store is read on the start-up's longest chain,
+    /// and the serializer's first use costs a large share of the start-up in setting itself up and compiling its
+    /// converters for these types.
+    /// </remarks>
     internal static bool TryParse(ReadOnlySpan<byte> json, out Dictionary<string, int> values, out string problem)
     {
         ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
         if (json.StartsWith(bom)) json = json[bom.Length..];
+        values = new Dictionary<string, int>();
         try
         {
-            var parsed = JsonSerializer.Deserialize(json, PrefsJsonContext.Default.DictionaryStringInt32);
-            if (parsed is not null)
-            {
-                values = parsed;
-                problem = "";
-                return true;
-            }
-            problem = "the file holds null, not an object";
+            var reader = new Utf8JsonReader(json);
+            if (!reader.Read()) throw new JsonException("the file holds no value");
+            if (reader.TokenType == JsonTokenType.Null) problem = "the file holds null, not an object";
+            else if (reader.TokenType != JsonTokenType.StartObject) problem = $"the file holds a {reader.TokenType}, not an object";
+            else if (ReadObject(ref reader, values, out problem)) return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // The reader throws the second for a key that is not valid UTF-8.
             problem = e.Message;
         }
         values = new Dictionary<string, int>();
         return false;
     }
 
+    /// <summary>Reads the members of the object the reader stands at the start of, up to the end of the text.</summary>
+    static bool ReadObject(ref Utf8JsonReader reader, Dictionary<string, int> values, out string problem)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!;
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int value))
+            {
+                problem = $"the value of {key} is not a 32-bit integer";
+                return false;
+            }
+            if (!values.TryAdd(key, value))
+            {
+                problem = $"the key {key} is there twice";
+                return false;
+            }
+        }
+        // Anything but white space after the object is refused: the reader throws on a second value or stray text.
+        reader.Read();
+        problem = "";
+        return true;
+    }
+
     static byte[] Serialize(IReadOnlyDictionary<string, int> values)
     {
         var sorted = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var (key, value) in values) sorted[key] = value;
-        return JsonSerializer.SerializeToUtf8Bytes(sorted, PrefsJsonContext.Default.SortedDictionaryStringInt32);
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in sorted) writer.WriteNumber(key, value);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     void SetAside(string problem)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quillop.Platform;
@@ -28,15 +29,25 @@ public sealed class JsonLinesAnalytics : IAnalytics
     {
         var named = new Dictionary<string, int>(parameters.Length);
         foreach (var p in parameters) named[p.Name] = p.Value;
-        byte[] json = JsonSerializer.SerializeToUtf8Bytes(new AnalyticsLine(now(), name, named), AnalyticsJsonContext.Default.AnalyticsLine);
+        var line = new ArrayBufferWriter<byte>();
+        // Written with the bare JSON writer: the first events come in the start-up, where the serializer's first use
+        // would cost more than everything else the store and the analytics do there.
+        using (var writer = new Utf8JsonWriter(line))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", now());
+            writer.WriteString("name", name);
+            writer.WriteStartObject("parameters");
+            foreach (var (key, value) in named) writer.WriteNumber(key, value);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
         // One write per line, so lines from two running copies of the game never interleave.
-        var line = new byte[json.Length + 1];
-        json.CopyTo(line, 0);
-        line[^1] = (byte)'\n';
+        line.Write("\n"u8);
         try
         {
             using var file = RegularFile.OpenAppend(FilePath);
-            file.Write(line);
+            file.Write(line.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
