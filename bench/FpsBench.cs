@@ -36,10 +36,31 @@ static class FpsBench
             worst = Math.Max(worst, times[^1]);
             Console.WriteLine($"{width}x{height}: {times.Count} frames ({string.Join(", ", ends)}); p50 {p50:0.0} ms ({1000 / p50:0} fps), p95 {p95Ms:0.0} ms, p99 {p99:0.0} ms, worst {times[^1]:0.0} ms; render scale {mode.ToString().ToLowerInvariant()}, at {resolution.Scale:0.00} in the end after {resolution.Changes} changes");
             if (passes is not null) Console.WriteLine($"{width}x{height}: {passes.Summary()}");
+            Console.WriteLine($"{width}x{height}: {SlowFrames(run, passes)}");
             p95.Add($"{1000 / p95Ms:0}{(p95.Count == 0 ? " p95" : "")} at {width}x{height}");
         }
         Console.WriteLine($"fps: {string.Join(", ", p95)}; worst frame {worst:0.0} ms");
     }
+
+    /// <summary>Which frame was the worst and what it was part of, and where the frames over <see cref="SlowMs"/> fell.</summary>
+    static string SlowFrames(WindowedBotRun run, PassTimes? passes)
+    {
+        var times = run.FrameTimes;
+        int worst = 1;
+        for (int i = 2; i < times.Count; i++)
+            if (times[i] > times[worst]) worst = i;
+        string phase = run.FramePhases[worst];
+        int phaseFrame = worst - run.FramePhases.IndexOf(phase);
+        var line = $"worst frame {times[worst]:0.0} ms is frame {worst}, the {Ordinal(phaseFrame + 1)} of {phase}";
+        if (passes is not null) line += $" ({passes.Of(worst)})";
+        var slow = Enumerable.Range(1, times.Count - 1).Where(i => times[i] > SlowMs).GroupBy(i => run.FramePhases[i])
+            .Select(g => $"{g.Count()} in {g.Key}");
+        return $"{line}; frames over {SlowMs} ms: {string.Join(", ", slow.DefaultIfEmpty("none"))}";
+    }
+
+    const double SlowMs = 25;
+
+    static string Ordinal(int n) => n + (n % 100 is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" });
 
     static double At(List<double> sorted, double share) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
 }
