@@ -42,20 +42,21 @@ static class FpsBench
         Console.WriteLine($"fps: {string.Join(", ", p95)}; worst frame {worst:0.0} ms");
     }
 
-    /// <summary>Which frame was the worst and what it was part of, and where the frames over <see cref="SlowMs"/> fell.</summary>
+    /// <summary>The worst frame and the worst of play, what each was part of, and where the frames over <see cref="SlowMs"/> fell.</summary>
     static string SlowFrames(WindowedBotRun run, PassTimes? passes)
     {
         var times = run.FrameTimes;
-        int worst = 1;
-        for (int i = 2; i < times.Count; i++)
-            if (times[i] > times[worst]) worst = i;
-        string phase = run.FramePhases[worst];
-        int phaseFrame = worst - run.FramePhases.IndexOf(phase);
-        var line = $"worst frame {times[worst]:0.0} ms is frame {worst}, the {Ordinal(phaseFrame + 1)} of {phase}";
-        if (passes is not null) line += $" ({passes.Of(worst)})";
-        var slow = Enumerable.Range(1, times.Count - 1).Where(i => times[i] > SlowMs).GroupBy(i => run.FramePhases[i])
-            .Select(g => $"{g.Count()} in {g.Key}");
-        return $"{line}; frames over {SlowMs} ms: {string.Join(", ", slow.DefaultIfEmpty("none"))}";
+        var frames = Enumerable.Range(1, times.Count - 1).ToList();
+        string Worst(string what, IEnumerable<int> among)
+        {
+            int worst = among.MaxBy(i => times[i]);
+            string phase = run.FramePhases[worst];
+            var line = $"{what} {times[worst]:0.0} ms is frame {worst}, the {Ordinal(worst - run.FramePhases.IndexOf(phase) + 1)} of {phase}";
+            return passes is null ? line : $"{line} ({passes.Of(worst)})";
+        }
+        var slow = frames.Where(i => times[i] > SlowMs).GroupBy(i => run.FramePhases[i]).Select(g => $"{g.Count()} in {g.Key}");
+        return $"{Worst("worst frame", frames)}; {Worst("worst of play", frames.Where(i => run.FramePhases[i].EndsWith(WindowedBotRun.PlaySuffix)))}; " +
+            $"frames over {SlowMs} ms: {string.Join(", ", slow.DefaultIfEmpty("none"))}";
     }
 
     const double SlowMs = 25;

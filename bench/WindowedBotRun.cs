@@ -46,6 +46,9 @@ sealed class WindowedBotRun : IDisposable
     /// <summary>What each frame of <see cref="FrameTimes"/> was part of: a level's load or its play.</summary>
     public List<string> FramePhases { get; } = new();
 
+    /// <summary>How the phases of play end; the others are loads.</summary>
+    public const string PlaySuffix = " play";
+
     string phase = "start";
 
     /// <summary>Opens the stored level <paramref name="level"/> in a reloaded scene and plays it to its end; says how it ended.</summary>
@@ -62,7 +65,7 @@ sealed class WindowedBotRun : IDisposable
         var game = GameController.instance;
         bot = PlayerMove.instance.SceneObject.AddComponent<Autopilot>();
         game.StartGame();
-        phase = $"level {level} play";
+        phase = $"level {level}{PlaySuffix}";
         for (int f = 0; f < LevelLimitSeconds / BotRun.StepTime; f++)
         {
             if (game.levelFinishPanel.ActiveSelf) return Ended("finished");
