@@ -7,7 +7,8 @@ namespace Quillop.Desktop;
 /// An off-screen target stored as the window's own framebuffer is (blue-first colour with alpha, depth with stencil).
 /// A software renderer compiles each shader once per combination of target formats; raylib's render textures differ
 /// from the window in both, so the first frame drawn into one compiled the whole 3D pass over again, a quarter of a
-/// second in play. Drawn into this one, the shaders the window already uses serve as they are.
+/// second in play. Drawn into this one, the shaders the window already uses serve as they are (with the colour
+/// red-first, or without the stencil, the compiling comes back).
 /// </summary>
 static partial class WindowLikeTarget
 {
@@ -33,13 +34,16 @@ static partial class WindowLikeTarget
         FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, texture, 0);
         FramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
         Rlgl.DisableFramebuffer();
-        if (!Rlgl.FramebufferComplete(id)) throw new InvalidOperationException("the off-screen target could not be made");
-        return new RenderTexture2D
+        var target = new RenderTexture2D
         {
             Id = id,
             Texture = new Raylib_cs.Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
             Depth = new Raylib_cs.Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1 },
         };
+        if (Rlgl.FramebufferComplete(id)) return target;
+        // A driver that cannot draw into these formats still draws into raylib's own, at the cost of the compiling.
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGenTextures")]
