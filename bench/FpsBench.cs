@@ -36,10 +36,32 @@ static class FpsBench
             worst = Math.Max(worst, times[^1]);
             Console.WriteLine($"{width}x{height}: {times.Count} frames ({string.Join(", ", ends)}); p50 {p50:0.0} ms ({1000 / p50:0} fps), p95 {p95Ms:0.0} ms, p99 {p99:0.0} ms, worst {times[^1]:0.0} ms; render scale {mode.ToString().ToLowerInvariant()}, at {resolution.Scale:0.00} in the end after {resolution.Changes} changes");
             if (passes is not null) Console.WriteLine($"{width}x{height}: {passes.Summary()}");
+            Console.WriteLine($"{width}x{height}: {SlowFrames(run, passes)}");
             p95.Add($"{1000 / p95Ms:0}{(p95.Count == 0 ? " p95" : "")} at {width}x{height}");
         }
         Console.WriteLine($"fps: {string.Join(", ", p95)}; worst frame {worst:0.0} ms");
     }
+
+    /// <summary>The worst frame and the worst of play, what each was part of, and where the frames over <see cref="SlowMs"/> fell.</summary>
+    static string SlowFrames(WindowedBotRun run, PassTimes? passes)
+    {
+        var times = run.FrameTimes;
+        var frames = Enumerable.Range(1, times.Count - 1).ToList();
+        string Worst(string what, IEnumerable<int> among)
+        {
+            int worst = among.MaxBy(i => times[i]);
+            string phase = run.FramePhases[worst];
+            var line = $"{what} {times[worst]:0.0} ms is frame {worst}, the {Ordinal(worst - run.FramePhases.IndexOf(phase) + 1)} of {phase}";
+            return passes is null ? line : $"{line} ({passes.Of(worst)})";
+        }
+        var slow = frames.Where(i => times[i] > SlowMs).GroupBy(i => run.FramePhases[i]).Select(g => $"{g.Count()} in {g.Key}");
+        return $"{Worst("worst frame", frames)}; {Worst("worst of play", frames.Where(i => run.FramePhases[i].EndsWith(WindowedBotRun.PlaySuffix)))}; " +
+            $"frames over {SlowMs} ms: {string.Join(", ", slow.DefaultIfEmpty("none"))}";
+    }
+
+    const double SlowMs = 25;
+
+    static string Ordinal(int n) => n + (n % 100 is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" });
 
     static double At(List<double> sorted, double share) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
 }

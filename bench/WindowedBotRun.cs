@@ -43,11 +43,20 @@ sealed class WindowedBotRun : IDisposable
     /// <summary>Each frame's wall time, from the loop's turn to the frame presented.</summary>
     public List<double> FrameTimes { get; } = new();
 
+    /// <summary>What each frame of <see cref="FrameTimes"/> was part of: a level's load or its play.</summary>
+    public List<string> FramePhases { get; } = new();
+
+    /// <summary>How the phases of play end; the others are loads.</summary>
+    public const string PlaySuffix = " play";
+
+    string phase = "start";
+
     /// <summary>Opens the stored level <paramref name="level"/> in a reloaded scene and plays it to its end; says how it ended.</summary>
     public string Play(int level)
     {
         bot = null;
         Engine.Prefs.SetInt("CurrentLevel", level);
+        phase = $"level {level} load";
         Engine.ReloadScene();
         var previous = GameController.instance;
         while (GameController.instance == previous) Frame();
@@ -56,6 +65,7 @@ sealed class WindowedBotRun : IDisposable
         var game = GameController.instance;
         bot = PlayerMove.instance.SceneObject.AddComponent<Autopilot>();
         game.StartGame();
+        phase = $"level {level}{PlaySuffix}";
         for (int f = 0; f < LevelLimitSeconds / BotRun.StepTime; f++)
         {
             if (game.levelFinishPanel.ActiveSelf) return Ended("finished");
@@ -90,6 +100,7 @@ sealed class WindowedBotRun : IDisposable
         long t0 = Stopwatch.GetTimestamp();
         if (!host.RunFrame()) throw new InvalidOperationException("the window closed during the run");
         FrameTimes.Add((Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency);
+        FramePhases.Add(phase);
     }
 
     public void Dispose() => host.Dispose();

@@ -47,6 +47,15 @@ sealed partial class PassTimes
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
+    /// <summary>The passes of the <paramref name="frame"/>th frame timed, in milliseconds, on one line.</summary>
+    public string Of(int frame)
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < Names.Length; i++)
+            if (frame < samples[i].Count) parts.Add($"{Names[i]} {samples[i][frame]:0.0} ({submitting[i][frame]:0.0} submitting)");
+        return string.Join(", ", parts);
+    }
+
     /// <summary>Each pass's median and 95th percentile in milliseconds, and the median of its submission, on one line.</summary>
     public string Summary()
     {

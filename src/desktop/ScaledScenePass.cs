@@ -13,7 +13,7 @@ sealed class ScaledScenePass : IDisposable
 {
     readonly Renderer renderer;
     RenderTexture2D target;
-    int targetWidth, targetHeight, windowWidth, windowHeight;
+    int targetWidth, targetHeight, windowWidth, windowHeight, draws;
 
     public ScaledScenePass(Renderer renderer) => this.renderer = renderer;
 
@@ -31,6 +31,8 @@ sealed class ScaledScenePass : IDisposable
             windowHeight = height;
             Resolution.WindowResized();
         }
+        // The first frame is the start-up's; the next one, before any scale can drop, readies what a drop would use.
+        if (++draws == 2) CompileScaledDrawing();
         float scale = Resolution.Scale;
         if (scale >= 1f)
         {
@@ -46,18 +48,54 @@ sealed class ScaledScenePass : IDisposable
         Raylib.BeginTextureMode(target);
         UseCorner(w, h);
         renderer.Draw(engine, w, h);
+        EndCorner();
+        times?.Mark();
+        Stretch(target.Texture, w, h, width, height);
+    }
+
+    /// <summary>
+    /// Has the software renderer compile the two shaders only a scaled frame uses, the clear of a corner and the
+    /// stretch, by drawing both once into a target too small to cost anything: compiled in the first frame that drops
+    /// the scale, they held that frame up by a tenth of a second. Compiled shaders serve any target of the same
+    /// formats and any texture of the same kind (the tiny one is not a power of two wide or high either).
+    /// </summary>
+    void CompileScaledDrawing()
+    {
+        var tiny = WindowLikeTarget.Load(3, 3);
+        Raylib.BeginTextureMode(tiny);
+        UseCorner(1, 1);
+        Raylib.ClearBackground(Color.Black);
+        EndCorner();
+        SetStretchFilter(tiny.Texture);
+        // One window pixel, drawn over by the 3D pass that follows.
+        Stretch(tiny.Texture, 1, 1, 1, 1);
+        Raylib.UnloadRenderTexture(tiny);
+    }
+
+    static void EndCorner()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
-        times?.Mark();
+    }
+
+    /// <summary>Stretches the lower-left <paramref name="w"/> × <paramref name="h"/> of <paramref name="texture"/> over the window's <paramref name="width"/> × <paramref name="height"/>.</summary>
+    static void Stretch(Texture2D texture, int w, int h, int width, int height)
+    {
         // Rows of a render target run from the bottom: a negative height turns them over. The far edges stop half a
         // texel short, so filtering never reaches past the drawn corner into what an earlier, larger scale left there.
         var source = new Rectangle(0, 0, w - 0.5f, -(h - 0.5f));
         // The picture covers the window whole: blending would only read back what it overwrites.
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    static void SetStretchFilter(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
     /// <summary>Viewport, 2D projection and scissor for the lower-left <paramref name="w"/> × <paramref name="h"/> of the target.</summary>
@@ -78,9 +116,8 @@ sealed class ScaledScenePass : IDisposable
     void Resize(int width, int height)
     {
         if (targetWidth != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        target = WindowLikeTarget.Load(width, height);
+        SetStretchFilter(target.Texture);
         targetWidth = width;
         targetHeight = height;
     }
