@@ -12,6 +12,7 @@ static class AlreadyRunningWindow
 
     public static void Show()
     {
+        if (!DisplayProbe.Reachable()) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(440, 120, "Quillop");
         if (!Raylib.IsWindowReady()) return;

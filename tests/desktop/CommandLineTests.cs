@@ -1,3 +1,4 @@
+using Quillop.Desktop;
 using Quillop.Tests.Platform;
 using Quillop.Tests.Stress;
 
@@ -17,6 +18,16 @@ public class CommandLineTests
         Assert.Equal(exit, program.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains(said, string.Join('\n', program.Output) + program.Errors);
         Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheProgramSaysSoInsteadOfCrashing()
+    {
+        using var dir = new TempFolder();
+        using var program = GameProgram.StartWithoutDisplay(dir.Path, "--frames", "5");
+        // A crash in the GL set-up ended the process by a signal, with nothing said (exit 139 from a shell).
+        Assert.Equal(LastResort.ExitCode, program.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("Could not open a window (is a display available?)", program.Errors);
     }
 
     [Fact]

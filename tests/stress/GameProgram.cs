@@ -31,7 +31,19 @@ sealed class GameProgram : IDisposable
     /// As <see cref="Start(string, string[])"/>, and freezes the program the moment it has written a line of standard
     /// output that <paramref name="freezeAfter"/> accepts: the moment comes from the program's own progress.
     /// </summary>
-    public static GameProgram Start(string dataHome, Func<string, bool>? freezeAfter, params string[] arguments)
+    public static GameProgram Start(string dataHome, Func<string, bool>? freezeAfter, params string[] arguments) =>
+        new(Process.Start(Info(dataHome, arguments))!, freezeAfter);
+
+    /// <summary>As <see cref="Start(string, string[])"/>, with no display announced to the program.</summary>
+    public static GameProgram StartWithoutDisplay(string dataHome, params string[] arguments)
+    {
+        var start = Info(dataHome, arguments);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return new GameProgram(Process.Start(start)!, null);
+    }
+
+    static ProcessStartInfo Info(string dataHome, string[] arguments)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -44,7 +56,7 @@ sealed class GameProgram : IDisposable
         start.Environment["XDG_DATA_HOME"] = dataHome;
         // A windowed run writes its content cache; it goes beside the data, never to the user's own cache.
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(dataHome, "cache");
-        return new GameProgram(Process.Start(start)!, freezeAfter);
+        return start;
     }
 
     void Heard(string line)
