@@ -88,4 +88,33 @@ public class PhysicsAllocationTests
         // The bodies and shapes are the bulk of what the boxes cost; what the next frame may still grow is Jitter's own scratch.
         Assert.True(after * 8 < building, $"the frame after the build allocated {after} B, the build's own frame {building} B");
     }
+
+    [Fact]
+    public void A_new_worlds_first_contacts_find_room_made_ahead()
+    {
+        // The first world of the process pays the runtime's own first uses; the second shows what a new world costs.
+        BallsLandOnBlocks();
+        Assert.Equal(0, BallsLandOnBlocks());
+    }
+
+    /// <summary>Forty balls, each dropped on a block of its own, in a new world; the bytes the steps of their landing allocate.</summary>
+    static long BallsLandOnBlocks()
+    {
+        using var f = new PhysicsFixture();
+        var balls = new List<SphereCollider>();
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vec3(i % 8 * 2f, 0, i / 8 * 2f);
+            f.Make("Block", at + new Vec3(0, -0.5f, 0)).AddComponent<BoxCollider>();
+            balls.Add(f.Ball("Ball", at + new Vec3(0, 0.6f, 0)));
+        }
+        f.Steps(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Steps(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(balls, b => Assert.InRange(b.Transform.Position.y, 0.2f, 0.3f));
+        return allocated;
+    }
 }
