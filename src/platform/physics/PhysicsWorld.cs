@@ -103,6 +103,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         began.EnsureCapacity(WorldCapacity.Contacts);
         collisions.EnsureCapacity(WorldCapacity.Contacts / 2);
         contacts.EnsureCapacity(WorldCapacity.Contacts / 2);
+        triggers.Reserve(WorldCapacity.Contacts / 2);
     }
 
     public override void Dispose()
