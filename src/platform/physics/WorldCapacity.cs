@@ -3,24 +3,29 @@ using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Quillop.Platform;
 
 /// <summary>
 /// Room made ahead in a Jitter world's own collections, which Jitter makes small and grows as contacts come: in the
 /// steps of play where a level's bodies first touch and its piles grow. Made once, as the world comes into use, in
-/// the frame that builds the scene; about 120 KB for the sizes below, much of which a busy level fills anyway.
+/// the frame that builds the scene; about 160 KB for the sizes below, much of which a busy level fills anyway.
 /// </summary>
 /// <remarks>
 /// Reaches fields of Jitter2 2.13.0 by name, to be checked again on an upgrade: the contact set (one dictionary per
-/// shard), the pool of spare contacts, the island lookup and the sorted lists of the deterministic solve, the bags of contacts made and of shapes moved in a step, the
-/// stacks of islands going to sleep and of the tree's free nodes. None of it changes how the world steps: a pooled
-/// contact is filled as a new one is, and the lists are cleared before each use.
+/// shard), the pools of spare contacts and islands, the island lookup and the sorted lists of the deterministic solve,
+/// the bags of contacts made and of shapes moved in a step, the stacks of islands going to sleep and of the tree's
+/// free nodes. None of it changes how the world steps: a pooled contact or island is filled as a new one is, and the
+/// lists are cleared before each use.
 /// </remarks>
 static class WorldCapacity
 {
     /// <summary>Contacts alive at once and spare in the pool, over a busy level; bodies in islands.</summary>
     public const int Contacts = 512, Bodies = 512;
+
+    /// <summary>Islands split off as piles break up, each with room for a few bodies.</summary>
+    const int SpareIslands = 128, IslandBodies = 8;
 
     public static void Reserve(World world)
     {
@@ -30,6 +35,14 @@ static class WorldCapacity
         var pool = ArbiterPool(world);
         pool.EnsureCapacity(Contacts);
         while (pool.Count < Contacts) pool.Push(new Arbiter());
+        var islands = IslandPool(world);
+        islands.EnsureCapacity(SpareIslands);
+        while (islands.Count < SpareIslands)
+        {
+            var island = new Island();
+            IslandBodiesOf(island).EnsureCapacity(IslandBodies);
+            islands.Push(island);
+        }
         HandleToIsland(world).EnsureCapacity(Bodies);
         EnsureCapacity(Field(world, "islandRanges"), Bodies);
         EnsureCapacity(Field(world, "sortedContacts"), Contacts);
@@ -51,6 +64,12 @@ static class WorldCapacity
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
     static extern ref Stack<Arbiter> ArbiterPool(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
+    static extern ref Stack<Island> IslandPool(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
+    static extern ref HashSet<JBody> IslandBodiesOf(Island island);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "handleToIsland")]
     static extern ref Dictionary<int, int> HandleToIsland(World world);
