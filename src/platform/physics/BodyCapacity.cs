@@ -17,6 +17,8 @@ static class BodyCapacity
         Connections(body).EnsureCapacity(connections);
     }
 
+    public static void ReserveContacts(JBody body, int contacts) => Contacts(body).EnsureCapacity(contacts);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     static extern ref HashSet<Arbiter> Contacts(JBody body);
 

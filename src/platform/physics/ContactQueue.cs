@@ -20,6 +20,8 @@ internal sealed class ContactQueue
     int next;
     bool dispatching;
 
+    public void EnsureCapacity(int contacts) => queue.EnsureCapacity(contacts);
+
     public void TriggerEnter(in ColliderPair pair) => queue.Add(new Contact { Kind = Kind.TriggerEnter, Pair = pair });
 
     public void TriggerExit(in ColliderPair pair) => queue.Add(new Contact { Kind = Kind.TriggerExit, Pair = pair });

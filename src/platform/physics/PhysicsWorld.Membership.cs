@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
     {
         RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
         if (disposed) return;
-        inUse = true;
+        ComeIntoUse();
         c.Binding.World = this;
         if (c.Binding.Id == 0) c.Binding.Id = ++nextColliderId;
         Enqueue(c, rebuild: false);
@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
     {
         RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
         if (disposed) return;
-        inUse = true;
+        ComeIntoUse();
         rb.World = this;
         pendingBodies.Add(rb);
     }

@@ -185,6 +185,7 @@ public sealed partial class PhysicsWorld
         // Every link may stir in one step.
         stirred.EnsureCapacity(bodies);
         owners.EnsureCapacity(owners.Count + kept + more);
+        triggers.EnsureCapacity(owners.Count + kept + more);
     }
 
     void RemoveLink(BodyLink link)

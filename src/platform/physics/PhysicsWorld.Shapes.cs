@@ -31,8 +31,19 @@ public sealed partial class PhysicsWorld
         c.Binding.CountedGroup = c.CollisionGroup is { } group ? GroupNumber(group) : 0;
         if (c.Binding.CountedGroup != 0) link.Grouped++;
         link.Body!.AddShape(shape, MassMode.Preserve);
+        if (link.IsStatic) BodyCapacity.ReserveContacts(link.Body, SurfaceContacts(shape.WorldBoundingBox));
         link.MovedPass = pass;
     }
+
+    /// <summary>
+    /// Contacts a static body's top may carry at once: one for each small body that could rest on it (a floor under a
+    /// pile, a deck under a crowd), made ahead as it joins rather than grown when the pile forms.
+    /// </summary>
+    static int SurfaceContacts(in JBoundingBox box) =>
+        (int)Math.Min((box.Max.X - box.Min.X) * (box.Max.Z - box.Min.Z) / AreaPerContact, MaxStaticContacts);
+
+    const float AreaPerContact = 0.3f;
+    const int MaxStaticContacts = 96;
 
     void DetachShape(Collider c)
     {

@@ -93,6 +93,19 @@ public sealed partial class PhysicsWorld : EngineSystem
         contacts.Dispatch();
     }
 
+    /// <summary>The first join: the world steps from now on, with room made for a level's contacts in Jitter's
+    /// collections and in the lists that carry contacts to behaviours.</summary>
+    void ComeIntoUse()
+    {
+        if (inUse) return;
+        inUse = true;
+        WorldCapacity.Reserve(world);
+        began.EnsureCapacity(WorldCapacity.Contacts);
+        collisions.EnsureCapacity(WorldCapacity.Contacts / 2);
+        contacts.EnsureCapacity(WorldCapacity.Contacts / 2);
+        triggers.Reserve(WorldCapacity.Contacts / 2);
+    }
+
     public override void Dispose()
     {
         if (disposed) return;

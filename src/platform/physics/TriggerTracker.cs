@@ -37,6 +37,18 @@ internal sealed class TriggerTracker(DynamicTree tree, ShapeOwners owners)
     /// <summary>Up to this many moving colliders, resting triggers check them one by one rather than query the tree.</summary>
     const int MostMovingScanned = 128;
 
+    /// <summary>Room for every collider to move in one step.</summary>
+    public void EnsureCapacity(int colliders) => moving.EnsureCapacity(colliders);
+
+    /// <summary>Room for the pairs of a busy level (balls in the bins' zones), so they do not grow in its play.</summary>
+    public void Reserve(int pairCount)
+    {
+        pairs.EnsureCapacity(pairCount);
+        entered.EnsureCapacity(pairCount / 4);
+        ended.EnsureCapacity(pairCount / 4);
+        candidates.EnsureCapacity(pairCount / 2);
+    }
+
     /// <summary>Finds this step's pairs and queues the exits, then the enters, each in key order.</summary>
     public void Pass(List<Collider> triggers, List<BodyLink> links, int pass, ContactQueue queue)
     {

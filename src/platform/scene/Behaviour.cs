@@ -11,6 +11,8 @@ public abstract class Behaviour : Component
 {
     internal bool Started { get; set; }
     internal int Order { get; set; }
+    /// <summary>Operations this behaviour has scheduled, as delegates bound to it, kept for its next requests.</summary>
+    internal List<(string Name, Action Run)>? ScheduledOperations { get; set; }
 
     protected internal virtual void OnStart() { }
     protected internal virtual void OnPhysicsStep() { }

@@ -19,10 +19,19 @@ public sealed class Scheduler
 
     public int Count => entries.Count;
 
-    internal void Add(Behaviour owner, string name, float delay)
+    internal void Add(Behaviour owner, string name, float delay) =>
+        entries.Add(new Entry { Owner = owner, Name = name, Run = Operation(owner, name), Left = delay });
+
+    /// <summary>The behaviour's operation as a delegate, made once per behaviour and name: one that schedules the same
+    /// operation again and again (a cool-down after every touch) allocates nothing after the first time.</summary>
+    static Action Operation(Behaviour owner, string name)
     {
-        var method = Resolve(owner.GetType(), name);
-        entries.Add(new Entry { Owner = owner, Name = name, Run = method.CreateDelegate<Action>(owner), Left = delay });
+        var known = owner.ScheduledOperations ??= new List<(string, Action)>(1);
+        for (int i = 0; i < known.Count; i++)
+            if (string.Equals(known[i].Name, name, StringComparison.Ordinal)) return known[i].Run;
+        var run = Resolve(owner.GetType(), name).CreateDelegate<Action>(owner);
+        known.Add((name, run));
+        return run;
     }
 
     internal bool IsScheduled(Behaviour owner, string name)

@@ -88,4 +88,39 @@ public class PhysicsAllocationTests
         // The bodies and shapes are the bulk of what the boxes cost; what the next frame may still grow is Jitter's own scratch.
         Assert.True(after * 8 < building, $"the frame after the build allocated {after} B, the build's own frame {building} B");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_worlds_first_contacts_find_room_made_ahead(bool oneFloor)
+    {
+        // The first world of the process pays the runtime's own first uses; the second shows what a new world costs.
+        BallsLand(oneFloor);
+        Assert.Equal(0, BallsLand(oneFloor));
+    }
+
+    /// <summary>
+    /// Forty balls dropped in a new world, each on a block of its own or all on one floor (whose contacts then number
+    /// forty); the bytes the steps of their landing allocate.
+    /// </summary>
+    static long BallsLand(bool oneFloor)
+    {
+        using var f = new PhysicsFixture();
+        if (oneFloor) f.Make("Floor", new Vec3(3.5f, -0.5f, 2f)).AddComponent<BoxCollider>(b => b.Size = new Vec3(8, 1, 5));
+        var balls = new List<SphereCollider>();
+        for (int i = 0; i < 40; i++)
+        {
+            var at = oneFloor ? new Vec3(i % 8, 0, i / 8) : new Vec3(i % 8 * 2f, 0, i / 8 * 2f);
+            if (!oneFloor) f.Make("Block", at + new Vec3(0, -0.5f, 0)).AddComponent<BoxCollider>();
+            balls.Add(f.Ball("Ball", at + new Vec3(0, 0.6f, 0)));
+        }
+        f.Steps(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Steps(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(balls, b => Assert.InRange(b.Transform.Position.y, 0.2f, 0.3f));
+        return allocated;
+    }
 }

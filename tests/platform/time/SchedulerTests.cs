@@ -48,6 +48,26 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void SchedulingAnOperationAgainAllocatesNothing()
+    {
+        using var host = new HeadlessHost();
+        var c = host.Engine.Create("c").AddComponent<Checkpoint>();
+        c.Schedule("GoAhead", 0.01f);
+        host.Step(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            c.Schedule("GoAhead", 0.01f);
+            host.Step(2);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(11, c.GoAheadRuns);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AnUnknownNameIsRefusedWhenScheduled()
     {
         using var host = new HeadlessHost();
