@@ -22,9 +22,12 @@ static class AllocBench
         var recorders = new List<ReplayRecorder>();
         for (int level = 1; level <= Levels; level++)
         {
-            using var run = new BotRun(level, Seed, beforeScene: recorded
-                ? e => recorders.Add(new ReplayRecorder(e, new ReplayFolder(replays.FullName), "bench", Seed, GameScene.Name))
-                : null);
+            using var run = new BotRun(level, Seed, beforeScene: e =>
+            {
+                // The headless host's recorder of plays is a test's instrument; the program's audio records nothing.
+                e.AudioSystem.Backend = new SilentAudioBackend();
+                if (recorded) recorders.Add(new ReplayRecorder(e, new ReplayFolder(replays.FullName), "bench", Seed, GameScene.Name));
+            });
             int frames = 0, limit = (int)(150 / BotRun.StepTime);
             while (!run.Completed && !run.Failed && frames++ < limit)
             {

@@ -34,6 +34,7 @@ static class HeadlessRun
             LevelData.isselectkey = false;
             int engineSeed = Environment.TickCount;
             using var host = new HeadlessHost(services, engineSeed, width, height, strict: false);
+            host.Engine.AudioSystem.Backend = new SilentAudioBackend();
             var recorder = new ReplayRecorder(host.Engine, replays, ProgramVersion.Text, engineSeed, SceneCatalog.StartScene);
             if (progress is not null) recorder.Written += (path, frames) => progress.WriteLine($"replay {frames} {path}");
             LastResort.Watch(host.Engine, engineSeed, recorder);
