@@ -66,6 +66,7 @@ public sealed class BallControl : Behaviour
     {
         SceneObject.SetActive(false);
         var copy = Spawn(breakBall, Transform.Position, Quat.identity);
+        BallBurst.Crackle(copy, mute: false);
         g = copy.GetComponentsInChildren<MeshRenderer>().ToArray();
         var color = ColorManager.PlatfromColor[colorNo];
         for (int i = 0; i < g.Length; i++) g[i].Material.Color = color;
@@ -90,7 +91,7 @@ public sealed class BallControl : Behaviour
         SceneObject.SetActive(false);
 
         var copy = Engine.SpawnPooled(breakBall, Transform.Position, Quat.identity);
-        copy.GetComponent<SoundSource>()!.Mute = !GameController.instance.isSound;
+        BallBurst.Crackle(copy, mute: !GameController.instance.isSound);
         tempPos = new Vec3(Random.Range(-0.9f, 0.9f), Random.Range(6.5f, 9.5f), Random.Range(-2.5f, 0.9f));
         go1.Clear();
         copy.GetComponentsInChildren(go1);

@@ -163,4 +163,19 @@ public class CheckpointCycleTests
         Assert.Equal("0 / 10", counter.text1.Text);
         Assert.Contains(f.Engine.Roots, r => r.Name == "BallBurst" && r.ActiveSelf);
     }
+
+    [Fact]
+    public void ABurstFromAPoolFilledAheadCrackles_MutedWhenSoundIsOff_AndTheFillIsSilent()
+    {
+        using var f = WithCheckpoint(10, out var counter);
+        f.Engine.FillPool(BallBurst.Template);
+        Assert.Empty(f.Sounds(GameSounds.Burst.Name));
+        f.Game.isSound = false;
+        var ball = DropIntoBin(f, counter);
+        Assert.True(f.StepUntil(() => !ball.ActiveSelf, 3));
+
+        var crackle = Assert.Single(f.Audio.Plays, p => p.Clip == GameSounds.Burst);
+        Assert.True(crackle.Muted);
+        Assert.Equal(BallBurst.Template.PoolSize - 1, f.Engine.IdleCopies(BallBurst.Template));
+    }
 }
