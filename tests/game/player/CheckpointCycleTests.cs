@@ -99,6 +99,19 @@ public class CheckpointCycleTests
         Assert.False(counter.checkPointAnimation.Enabled);
     }
 
+    [Theory]
+    [InlineData(1, 3, 1, "3 / 1")]
+    [InlineData(2, 2, 5, "2 / 5")]
+    public void TheLabelCountsPastTwiceTheTargetAndFollowsATargetChangedAfterTheBinWasMade(int target, int balls, int changedTo, string shown)
+    {
+        using var f = WithCheckpoint(target, out var counter);
+        counter.targetBall = changedTo;
+        RunToTheStop(f);
+        for (int i = 0; i < balls; i++) DropIntoBin(f, counter, 0.6f * i - 0.6f);
+        f.Host.Step(2);
+        Assert.Equal(shown, counter.text1.Text);
+    }
+
     [Fact]
     public void ABallIsCountedAndPaidOnceEvenIfItComesBackIn()
     {
