@@ -28,11 +28,20 @@ public sealed class BallControl : Behaviour
     Vec3 tempPos;
     /// <summary>Room for a burst's shards made with the ball, so the burst in play fills it without allocating.</summary>
     readonly List<RigidBody> go1 = new(8);
+    /// <summary>How long a ball shakes in a bin before it bursts.</summary>
+    const float BinShake = 0.2f;
+    /// <summary>
+    /// The touch's and the bin's routines, made with the ball (with its level, not in play) and taken when they start:
+    /// each runs at most once on most balls. A second blast makes its own.
+    /// </summary>
+    IEnumerator? vibrate, binBlast;
 
     protected override void OnCreate()
     {
         objRigid = SceneObject.GetComponent<RigidBody>()!;
         touchSound = SceneObject.GetComponent<SoundSource>()!;
+        vibrate = WaitVibrate();
+        binBlast = Blast(BinShake);
     }
 
     /// <summary>A flat throw forward, replacing the ball's velocity: up to 8 units per second to either side.</summary>
@@ -51,14 +60,14 @@ public sealed class BallControl : Behaviour
         if (o.Tag == SceneNames.BallCounter)
         {
             if (game.isSound) touchSound.PlayOneShot(ballDropMusic);
-            BallBlast(0.2f);
+            BallBlast(BinShake);
         }
         if (o.Tag == SceneNames.Gear) BurstOnGear(game.colorNo);
         if (o.Tag == SceneNames.Player && !isTouchPlay)
         {
             isTouchPlay = true;
             if (game.isSound) touchSound.Play();
-            StartRoutine(WaitVibrate());
+            StartRoutine(Take(ref vibrate) ?? WaitVibrate());
         }
     }
 
@@ -80,7 +89,14 @@ public sealed class BallControl : Behaviour
     }
 
     /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
-    public Routine BallBlast(float duration) => StartRoutine(Blast(duration));
+    public Routine BallBlast(float duration) => StartRoutine((duration == BinShake ? Take(ref binBlast) : null) ?? Blast(duration));
+
+    static IEnumerator? Take(ref IEnumerator? made)
+    {
+        var taken = made;
+        made = null;
+        return taken;
+    }
 
     IEnumerator Blast(float duration)
     {
