@@ -14,7 +14,8 @@ public static class LevelSupply
     {
         var bins = new List<(int, int)>();
         float start = level.Transform.Position.z, from = 0;
-        var balls = level.GetComponentsInChildren<BallControl>(includeInactive: true);
+        // A multiplier's balls wait switched off under it: they are its count.
+        var balls = level.GetComponentsInChildren<BallControl>(includeInactive: true).Where(b => b.SceneObject.Parent?.GetComponent<MulBall>() is null).ToList();
         var multipliers = level.GetComponentsInChildren<MulBall>(includeInactive: true);
         var drones = level.GetComponentsInChildren<DronMove>(includeInactive: true);
         foreach (var counter in level.GetComponentsInChildren<BallCounter>(includeInactive: true).OrderBy(c => c.pointNo))
