@@ -9,7 +9,7 @@ namespace Quillop;
 /// </summary>
 /// <remarks>
 /// Dropped balls join the drone's parent, so they belong to the level and go with it. A flight step allocates
-/// nothing unless it drops a ball.
+/// nothing, unless it drops more balls than the flight was made with.
 /// </remarks>
 public partial class DronMove : Behaviour
 {
@@ -34,8 +34,55 @@ public partial class DronMove : Behaviour
 
     float ballWait;
 
+    /// <summary>
+    /// The balls one flight drops, made with the drone (in the frame that builds its level) and waiting switched off
+    /// under it: a drop then builds nothing. Drops beyond them (a restarted flight) spawn their balls.
+    /// </summary>
+    readonly List<SceneObject> made = new();
+    int dropped;
+
     /// <summary>Moved in physics steps, so drawn between step poses.</summary>
-    protected override void OnCreate() => Transform.Interpolate = true;
+    protected override void OnCreate()
+    {
+        Transform.Interpolate = true;
+        if (isSpawnBall) MakeFlightBalls();
+    }
+
+    void MakeFlightBalls()
+    {
+        DronFly flight;
+        try { flight = new DronFly(DronRoot); }
+        catch (ArgumentException) { return; }
+        flight.RefreshTransforms(Speed);
+        int count = Drops(flight.GetDuration(), spawnWait, Time.FixedDeltaTime);
+        Engine.Build(() =>
+        {
+            // Switched off before the build ends, so the balls' own moments wait for their drop, as a new copy's would.
+            for (int i = 0; i < count; i++)
+            {
+                var copy = Spawn(ball, SceneObject);
+                copy.SetActive(false);
+                made.Add(copy);
+            }
+            return made;
+        });
+    }
+
+    /// <summary>How many balls a flight of <paramref name="duration"/> drops, stepped as <see cref="Fly"/> steps it.</summary>
+    static int Drops(float duration, float wait, float step)
+    {
+        if (step <= 0) return 0;
+        int drops = 0;
+        float time = 0, next = 0;
+        while (time < duration)
+        {
+            time += step;
+            if (time < next) continue;
+            drops++;
+            next = time + wait;
+        }
+        return drops;
+    }
 
     /// <summary>An even number of control points leaves the drone without a chain: it never flies.</summary>
     protected override void OnStart()
@@ -81,8 +128,23 @@ public partial class DronMove : Behaviour
         if (animationTime >= ballWait && isSpawnBall)
         {
             ballWait = animationTime + spawnWait;
-            Spawn(ball, Transform.Position, Quat.identity, SceneObject.Parent);
+            Drop(Transform.Position);
         }
+    }
+
+    /// <summary>A ball at <paramref name="at"/> with no rotation under the drone's parent: one made ahead, placed as a new copy is, or a new copy.</summary>
+    void Drop(Vec3 at)
+    {
+        if (dropped >= made.Count || made[dropped].Destroyed)
+        {
+            Spawn(ball, at, Quat.identity, SceneObject.Parent);
+            return;
+        }
+        var copy = made[dropped++];
+        copy.SetParent(SceneObject.Parent, keepWorldPose: false);
+        copy.Transform.Position = at;
+        copy.Transform.Rotation = Quat.identity;
+        copy.SetActive(true);
     }
 
     void Land(float duration)
