@@ -31,17 +31,22 @@ public sealed class BallControl : Behaviour
     /// <summary>How long a ball shakes in a bin before it bursts.</summary>
     const float BinShake = 0.2f;
     /// <summary>
-    /// The touch's and the bin's routines, made with the ball (with its level, not in play) and taken when they start:
-    /// each runs at most once on most balls. A second blast makes its own.
+    /// The touch's and the bin's routines, made with the ball (with its level, not in play, even for a ball that waits
+    /// switched off to be released) and taken when they start: each runs at most once on most balls. A second blast
+    /// makes its own.
     /// </summary>
     IEnumerator? vibrate, binBlast;
+
+    public BallControl()
+    {
+        vibrate = WaitVibrate();
+        binBlast = Blast(BinShake);
+    }
 
     protected override void OnCreate()
     {
         objRigid = SceneObject.GetComponent<RigidBody>()!;
         touchSound = SceneObject.GetComponent<SoundSource>()!;
-        vibrate = WaitVibrate();
-        binBlast = Blast(BinShake);
     }
 
     /// <summary>A flat throw forward, replacing the ball's velocity: up to 8 units per second to either side.</summary>
