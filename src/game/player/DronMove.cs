@@ -38,8 +38,7 @@ public partial class DronMove : Behaviour
     /// The balls one flight drops, made with the drone (in the frame that builds its level) and waiting switched off
     /// under it: a drop then builds nothing. Drops beyond them (a restarted flight) spawn their balls.
     /// </summary>
-    readonly List<SceneObject> made = new();
-    int dropped;
+    readonly CopiesAhead made = new();
 
     /// <summary>Moved in physics steps, so drawn between step poses.</summary>
     protected override void OnCreate()
@@ -54,18 +53,7 @@ public partial class DronMove : Behaviour
         try { flight = new DronFly(DronRoot); }
         catch (ArgumentException) { return; }
         flight.RefreshTransforms(Speed);
-        int count = Drops(flight.GetDuration(), spawnWait, Time.FixedDeltaTime);
-        Engine.Build(() =>
-        {
-            // Switched off before the build ends, so the balls' own moments wait for their drop, as a new copy's would.
-            for (int i = 0; i < count; i++)
-            {
-                var copy = Spawn(ball, SceneObject);
-                copy.SetActive(false);
-                made.Add(copy);
-            }
-            return made;
-        });
+        made.Make(Engine, ball, SceneObject, Drops(flight.GetDuration(), spawnWait, Time.FixedDeltaTime));
     }
 
     /// <summary>How many balls a flight of <paramref name="duration"/> drops, stepped as <see cref="Fly"/> steps it.</summary>
@@ -128,23 +116,8 @@ public partial class DronMove : Behaviour
         if (animationTime >= ballWait && isSpawnBall)
         {
             ballWait = animationTime + spawnWait;
-            Drop(Transform.Position);
+            made.Take(Engine, ball, Transform.Position, SceneObject.Parent);
         }
-    }
-
-    /// <summary>A ball at <paramref name="at"/> with no rotation under the drone's parent: one made ahead, placed as a new copy is, or a new copy.</summary>
-    void Drop(Vec3 at)
-    {
-        if (dropped >= made.Count || made[dropped].Destroyed)
-        {
-            Spawn(ball, at, Quat.identity, SceneObject.Parent);
-            return;
-        }
-        var copy = made[dropped++];
-        copy.SetParent(SceneObject.Parent, keepWorldPose: false);
-        copy.Transform.Position = at;
-        copy.Transform.Rotation = Quat.identity;
-        copy.SetActive(true);
     }
 
     void Land(float duration)

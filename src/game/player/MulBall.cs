@@ -35,27 +35,16 @@ public sealed class MulBall : Behaviour
     static readonly Vec3 DropForce = new(0, -200, 0);
     RigidBody body = null!;
     /// <summary>
-    /// The balls to release, made with the multiplier (in the frame that builds its level) and switched off until
-    /// the release, which then builds nothing: it is the busiest frame a multiplier has.
+    /// The balls to release, made with the multiplier (in the frame that builds its level): the release, the busiest
+    /// frame a multiplier has, then builds none.
     /// </summary>
-    readonly List<SceneObject> made = new(MostBalls);
+    readonly CopiesAhead made = new();
 
     /// <summary>Found at creation: a level spawned in the middle of a frame can meet the runner before its start.</summary>
     protected override void OnCreate()
     {
         body = GetComponent<RigidBody>()!;
-        int count = Math.Min(max, MostBalls);
-        Engine.Build(() =>
-        {
-            // Switched off before the build ends, so the balls' own moments wait for the release, as a new copy's would.
-            for (int i = 0; i < count; i++)
-            {
-                var copy = Spawn(ball, SceneObject);
-                copy.SetActive(false);
-                made.Add(copy);
-            }
-            return made;
-        });
+        made.Make(Engine, ball, SceneObject, Math.Min(max, MostBalls));
     }
 
     protected override void OnStart() => body.IsKinematic = true;
@@ -83,26 +72,12 @@ public sealed class MulBall : Behaviour
         int count = Math.Min(max, MostBalls);
         for (int i = 0; i < count; i++)
         {
-            component = Release(i, bigBall.Transform.Position + array[i]);
+            // On the scene's root first, as a spawned copy starts, so that joining the multiplier keeps the release order.
+            component = made.Take(Engine, ball, bigBall.Transform.Position + array[i], null);
             component.SetParent(SceneObject);
             tempVelocity = new Vec3(Random.Range(-1.5f, 1.5f), Random.Range(3.5f, 4.5f), Random.Range(-1.9f, 1.9f));
             component.GetComponent<RigidBody>()!.Velocity = tempVelocity;
         }
     }
 
-    /// <summary>
-    /// A copy of the ball at <paramref name="at"/> with no rotation, on the scene's root: one made ahead if there is
-    /// one, placed as a new copy is, or a new copy. Made-ahead balls are out of the multiplier's tree meanwhile, so
-    /// that joining it again keeps the release order among its children.
-    /// </summary>
-    SceneObject Release(int i, Vec3 at)
-    {
-        if (i >= made.Count || made[i].Destroyed) return Spawn(ball, at, Quat.identity);
-        var copy = made[i];
-        copy.SetParent(null, keepWorldPose: false);
-        copy.Transform.Position = at;
-        copy.Transform.Rotation = Quat.identity;
-        copy.SetActive(true);
-        return copy;
-    }
 }
