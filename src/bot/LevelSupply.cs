@@ -9,12 +9,15 @@ namespace Quillop.Bot;
 /// </summary>
 public static class LevelSupply
 {
+    static bool MadeAhead(BallControl b) => b.SceneObject.Parent is { } p && (p.GetComponent<MulBall>() is not null || p.GetComponent<DronMove>() is not null);
+
     /// <summary>The bins in order with their targets and the balls before them.</summary>
     public static List<(int target, int balls)> BeforeEachBin(SceneObject level)
     {
         var bins = new List<(int, int)>();
         float start = level.Transform.Position.z, from = 0;
-        var balls = level.GetComponentsInChildren<BallControl>(includeInactive: true);
+        // A multiplier's and a drone's balls wait switched off under them: they are the count and the drops below.
+        var balls = level.GetComponentsInChildren<BallControl>(includeInactive: true).Where(b => !MadeAhead(b)).ToList();
         var multipliers = level.GetComponentsInChildren<MulBall>(includeInactive: true);
         var drones = level.GetComponentsInChildren<DronMove>(includeInactive: true);
         foreach (var counter in level.GetComponentsInChildren<BallCounter>(includeInactive: true).OrderBy(c => c.pointNo))

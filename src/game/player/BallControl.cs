@@ -28,6 +28,20 @@ public sealed class BallControl : Behaviour
     Vec3 tempPos;
     /// <summary>Room for a burst's shards made with the ball, so the burst in play fills it without allocating.</summary>
     readonly List<RigidBody> go1 = new(8);
+    /// <summary>How long a ball shakes in a bin before it bursts.</summary>
+    const float BinShake = 0.2f;
+    /// <summary>
+    /// The touch's and the bin's routines, made with the ball (with its level, not in play, even for a ball that waits
+    /// switched off to be released) and taken when they start: each runs at most once on most balls. A second blast
+    /// makes its own.
+    /// </summary>
+    IEnumerator? vibrate, binBlast;
+
+    public BallControl()
+    {
+        vibrate = WaitVibrate();
+        binBlast = Blast(BinShake);
+    }
 
     protected override void OnCreate()
     {
@@ -51,14 +65,14 @@ public sealed class BallControl : Behaviour
         if (o.Tag == SceneNames.BallCounter)
         {
             if (game.isSound) touchSound.PlayOneShot(ballDropMusic);
-            BallBlast(0.2f);
+            BallBlast(BinShake);
         }
         if (o.Tag == SceneNames.Gear) BurstOnGear(game.colorNo);
         if (o.Tag == SceneNames.Player && !isTouchPlay)
         {
             isTouchPlay = true;
             if (game.isSound) touchSound.Play();
-            StartRoutine(WaitVibrate());
+            StartRoutine(Take(ref vibrate) ?? WaitVibrate());
         }
     }
 
@@ -66,6 +80,7 @@ public sealed class BallControl : Behaviour
     {
         SceneObject.SetActive(false);
         var copy = Spawn(breakBall, Transform.Position, Quat.identity);
+        BallBurst.Crackle(copy, mute: false);
         g = copy.GetComponentsInChildren<MeshRenderer>().ToArray();
         var color = ColorManager.PlatfromColor[colorNo];
         for (int i = 0; i < g.Length; i++) g[i].Material.Color = color;
@@ -79,7 +94,14 @@ public sealed class BallControl : Behaviour
     }
 
     /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
-    public Routine BallBlast(float duration) => StartRoutine(Blast(duration));
+    public Routine BallBlast(float duration) => StartRoutine((duration == BinShake ? Take(ref binBlast) : null) ?? Blast(duration));
+
+    static IEnumerator? Take(ref IEnumerator? made)
+    {
+        var taken = made;
+        made = null;
+        return taken;
+    }
 
     IEnumerator Blast(float duration)
     {
@@ -90,7 +112,7 @@ public sealed class BallControl : Behaviour
         SceneObject.SetActive(false);
 
         var copy = Engine.SpawnPooled(breakBall, Transform.Position, Quat.identity);
-        copy.GetComponent<SoundSource>()!.Mute = !GameController.instance.isSound;
+        BallBurst.Crackle(copy, mute: !GameController.instance.isSound);
         tempPos = new Vec3(Random.Range(-0.9f, 0.9f), Random.Range(6.5f, 9.5f), Random.Range(-2.5f, 0.9f));
         go1.Clear();
         copy.GetComponentsInChildren(go1);

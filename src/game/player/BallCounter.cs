@@ -20,13 +20,26 @@ public sealed class BallCounter : Behaviour
     bool isRestart;
     readonly string[] txt = { "Nice!!", "Good!!", "Smart!!", "Perfect!!", "Awesome!!", "Amazing!!", "Super!!" };
     float counter;
+    /// <summary>
+    /// The label's texts for counts up to twice the target, more than a bin takes in play, made with the bin (with its
+    /// level, not while balls fall in), and the target they were made for.
+    /// </summary>
+    string[] shown = Array.Empty<string>();
+    int shownTarget;
 
     protected override void OnCreate()
     {
         checkPointAnimation.Enabled = false;
         ballCounter = 0;
-        text1.Text = "0 / " + Decimal(targetBall);
+        shownTarget = targetBall;
+        shown = new string[Math.Clamp(2 * targetBall + 1, 1, 201)];
+        for (int i = 0; i < shown.Length; i++) shown[i] = Counted(i);
+        text1.Text = Shown(0);
     }
+
+    string Shown(int count) => count < shown.Length && targetBall == shownTarget ? shown[count] : Counted(count);
+
+    string Counted(int count) => Decimal(count) + " / " + Decimal(targetBall);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -40,7 +53,7 @@ public sealed class BallCounter : Behaviour
         game.coinText.Value = NumberLabel.Of(DataBase.GetCoins());
 
         ballCounter += 1;
-        text1.Text = Decimal(ballCounter) + " / " + Decimal(targetBall);
+        text1.Text = Shown(ballCounter);
         game.levelScore += 1;
 
         if (ballCounter >= targetBall && !isRestart)

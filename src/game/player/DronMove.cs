@@ -9,7 +9,7 @@ namespace Quillop;
 /// </summary>
 /// <remarks>
 /// Dropped balls join the drone's parent, so they belong to the level and go with it. A flight step allocates
-/// nothing unless it drops a ball.
+/// nothing, unless it drops more balls than the flight was made with.
 /// </remarks>
 public partial class DronMove : Behaviour
 {
@@ -34,8 +34,43 @@ public partial class DronMove : Behaviour
 
     float ballWait;
 
+    /// <summary>
+    /// The balls one flight drops, made with the drone (in the frame that builds its level) and waiting switched off
+    /// under it: a drop then builds nothing. Drops beyond them (a restarted flight) spawn their balls.
+    /// </summary>
+    readonly CopiesAhead made = new();
+
     /// <summary>Moved in physics steps, so drawn between step poses.</summary>
-    protected override void OnCreate() => Transform.Interpolate = true;
+    protected override void OnCreate()
+    {
+        Transform.Interpolate = true;
+        if (isSpawnBall) MakeFlightBalls();
+    }
+
+    void MakeFlightBalls()
+    {
+        DronFly flight;
+        try { flight = new DronFly(DronRoot); }
+        catch (ArgumentException) { return; }
+        flight.RefreshTransforms(Speed);
+        made.Make(Engine, ball, SceneObject, Drops(flight.GetDuration(), spawnWait, Time.FixedDeltaTime));
+    }
+
+    /// <summary>How many balls a flight of <paramref name="duration"/> drops, stepped as <see cref="Fly"/> steps it.</summary>
+    static int Drops(float duration, float wait, float step)
+    {
+        if (step <= 0) return 0;
+        int drops = 0;
+        float time = 0, next = 0;
+        while (time < duration)
+        {
+            time += step;
+            if (time < next) continue;
+            drops++;
+            next = time + wait;
+        }
+        return drops;
+    }
 
     /// <summary>An even number of control points leaves the drone without a chain: it never flies.</summary>
     protected override void OnStart()
@@ -81,7 +116,7 @@ public partial class DronMove : Behaviour
         if (animationTime >= ballWait && isSpawnBall)
         {
             ballWait = animationTime + spawnWait;
-            Spawn(ball, Transform.Position, Quat.identity, SceneObject.Parent);
+            made.Take(Engine, ball, Transform.Position, SceneObject.Parent);
         }
     }
 

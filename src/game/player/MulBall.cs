@@ -34,9 +34,18 @@ public sealed class MulBall : Behaviour
 
     static readonly Vec3 DropForce = new(0, -200, 0);
     RigidBody body = null!;
+    /// <summary>
+    /// The balls to release, made with the multiplier (in the frame that builds its level): the release, the busiest
+    /// frame a multiplier has, then builds none.
+    /// </summary>
+    readonly CopiesAhead made = new();
 
     /// <summary>Found at creation: a level spawned in the middle of a frame can meet the runner before its start.</summary>
-    protected override void OnCreate() => body = GetComponent<RigidBody>()!;
+    protected override void OnCreate()
+    {
+        body = GetComponent<RigidBody>()!;
+        made.Make(Engine, ball, SceneObject, Math.Min(max, MostBalls));
+    }
 
     protected override void OnStart() => body.IsKinematic = true;
 
@@ -63,10 +72,12 @@ public sealed class MulBall : Behaviour
         int count = Math.Min(max, MostBalls);
         for (int i = 0; i < count; i++)
         {
-            component = Spawn(ball, bigBall.Transform.Position + array[i], Quat.identity);
+            // On the scene's root first, as a spawned copy starts, so that joining the multiplier keeps the release order.
+            component = made.Take(Engine, ball, bigBall.Transform.Position + array[i], null);
             component.SetParent(SceneObject);
             tempVelocity = new Vec3(Random.Range(-1.5f, 1.5f), Random.Range(3.5f, 4.5f), Random.Range(-1.9f, 1.9f));
             component.GetComponent<RigidBody>()!.Velocity = tempVelocity;
         }
     }
+
 }

@@ -46,6 +46,9 @@ public sealed partial class PhysicsWorld
         MakeRoom(joining);
     }
 
+    /// <summary>What joined becomes bodies and shapes now, for copies built ahead to keep theirs when they are switched off.</summary>
+    internal void BuildJoined() => Flush();
+
     void Flush()
     {
         for (int i = 0; i < pendingBodies.Count; i++)

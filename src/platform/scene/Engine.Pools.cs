@@ -23,9 +23,31 @@ public sealed partial class Engine
             copy.SetActive(true);
             return copy;
         }
+        return SpawnCopy(template, position, rotation);
+    }
+
+    SceneObject SpawnCopy(Template template, Vec3 position, Quat rotation)
+    {
         var root = Spawn(template, position, rotation);
         if (template.PoolSize > 0) root.Pooled = new PooledCopy(template, root);
         return root;
+    }
+
+    /// <summary>
+    /// Builds copies of <paramref name="template"/> until its pool is full, with their bodies and shapes, and keeps
+    /// them back switched off as destroyed ones are kept, so the first of them spawned in play builds nothing. For a
+    /// scene built before the first frame (the host's start scene, made while the window opens): a scene load in play
+    /// is the longest frame there is, and filling a pool there makes it longer still.
+    /// </summary>
+    public void FillPool(Template template)
+    {
+        var idle = Idle(template);
+        int wanted = template.PoolSize - idle.Count;
+        if (wanted <= 0) return;
+        var copies = new SceneObject[wanted];
+        for (int i = 0; i < wanted; i++) copies[i] = SpawnCopy(template, Vec3.zero, Quat.identity);
+        PhysicsWorld.BuildJoined();
+        for (int i = 0; i < wanted; i++) KeepBack(copies[i]);
     }
 
     /// <summary>Copies kept back for <paramref name="template"/>, switched off.</summary>

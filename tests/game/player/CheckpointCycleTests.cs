@@ -99,6 +99,19 @@ public class CheckpointCycleTests
         Assert.False(counter.checkPointAnimation.Enabled);
     }
 
+    [Theory]
+    [InlineData(1, 3, 1, "3 / 1")]
+    [InlineData(2, 2, 5, "2 / 5")]
+    public void TheLabelCountsPastTwiceTheTargetAndFollowsATargetChangedAfterTheBinWasMade(int target, int balls, int changedTo, string shown)
+    {
+        using var f = WithCheckpoint(target, out var counter);
+        counter.targetBall = changedTo;
+        RunToTheStop(f);
+        for (int i = 0; i < balls; i++) DropIntoBin(f, counter, 0.6f * i - 0.6f);
+        f.Host.Step(2);
+        Assert.Equal(shown, counter.text1.Text);
+    }
+
     [Fact]
     public void ABallIsCountedAndPaidOnceEvenIfItComesBackIn()
     {
@@ -162,5 +175,20 @@ public class CheckpointCycleTests
         Assert.Equal(0, DataBase.GetCoins());
         Assert.Equal("0 / 10", counter.text1.Text);
         Assert.Contains(f.Engine.Roots, r => r.Name == "BallBurst" && r.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABurstFromAPoolFilledAheadCrackles_MutedWhenSoundIsOff_AndTheFillIsSilent()
+    {
+        using var f = WithCheckpoint(10, out var counter);
+        f.Engine.FillPool(BallBurst.Template);
+        Assert.Empty(f.Sounds(GameSounds.Burst.Name));
+        f.Game.isSound = false;
+        var ball = DropIntoBin(f, counter);
+        Assert.True(f.StepUntil(() => !ball.ActiveSelf, 3));
+
+        var crackle = Assert.Single(f.Audio.Plays, p => p.Clip == GameSounds.Burst);
+        Assert.True(crackle.Muted);
+        Assert.Equal(BallBurst.Template.PoolSize - 1, f.Engine.IdleCopies(BallBurst.Template));
     }
 }

@@ -73,7 +73,22 @@ public class DronMoveTests : IDisposable
             Assert.Equal(Quat.identity, newest.Transform.Rotation);
         }
         Assert.Equal(new[] { 1, 4, 7, 10, 13 }, dropSteps);
+        // What the drone still holds are the flight's balls waiting, switched off, for their drops.
+        Assert.DoesNotContain(drone.SceneObject.Children, c => c.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFlightIsMadeWithAsManyBallsAsItDropsAndDropsEachOfThem()
+    {
+        var drone = f.Drone(Straight(10), Start, isSpawnBall: true);
+        var waiting = drone.SceneObject.Children.ToList();
+        Assert.NotEmpty(waiting);
+        Assert.All(waiting, b => Assert.False(b.ActiveSelf));
+
+        Assert.True(f.Host.StepUntil(() => !drone.Animation, 2000));
         Assert.Equal(0, drone.SceneObject.ChildCount);
+        Assert.Equal(waiting.Count, f.Balls());
+        Assert.All(waiting, b => Assert.Same(f.Level, b.Parent));
     }
 
     [Fact]

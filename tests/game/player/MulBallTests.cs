@@ -41,11 +41,13 @@ public class MulBallTests : IDisposable
         return body;
     });
 
-    static List<SceneObject> Released(MulBall m)
+    static List<SceneObject> Released(MulBall m) => Balls(m, active: true);
+
+    static List<SceneObject> Balls(MulBall m, bool active)
     {
         var list = new List<SceneObject>();
         foreach (var c in m.SceneObject.Children)
-            if (c.Tag == "Ball") list.Add(c);
+            if (c.Tag == "Ball" && c.ActiveSelf == active) list.Add(c);
         return list;
     }
 
@@ -112,6 +114,20 @@ public class MulBallTests : IDisposable
             Assert.InRange(p.y, 0.15f, 0.3f);
             Assert.Equal(m.SceneObject, b.Parent);
         }
+    }
+
+    [Fact]
+    public void ItsBallsAreMadeWithItSwitchedOffAndTheReleaseTakesThemInItsOrder()
+    {
+        var m = Multiplier(10);
+        var waiting = Balls(m, active: false);
+        Assert.Equal(10, waiting.Count);
+        Assert.All(waiting, b => Assert.False(b.GetComponent<RigidBody>()!.Created, "its moments wait for the release"));
+
+        Assert.True(DropAndBurst(m));
+        Assert.Equal(waiting, Released(m));
+        Assert.Empty(Balls(m, active: false));
+        Assert.Equal(m.SceneObject.Children.Count - 10, m.SceneObject.Children.TakeWhile(c => c.Tag != "Ball").Count());
     }
 
     [Fact]

@@ -83,6 +83,28 @@ public class SpawnPooledTests
         Assert.True(engine.SpawnPooled(template, Vec3.zero, Quat.identity).ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Filling_a_pool_builds_its_copies_bodies_and_all_and_keeps_them_switched_off()
+    {
+        using var host = new HeadlessHost { FrameTime = 0.02 };
+        var engine = host.Engine;
+        var template = Burst(3);
+        engine.FillPool(template);
+        engine.FillPool(template);
+
+        var copies = engine.Roots.Where(r => r.Name == "Burst").ToList();
+        Assert.Equal(3, copies.Count);
+        Assert.Equal(3, engine.IdleCopies(template));
+        Assert.All(copies, c => Assert.False(c.ActiveSelf));
+        Assert.All(copies, c => Assert.NotNull(c.Children[0].GetComponent<RigidBody>()!.Parked));
+
+        var spawned = engine.SpawnPooled(template, new Vec3(0, 5, 0), Quat.identity);
+        Assert.Contains(spawned, copies);
+        Assert.Equal(new Vec3(0, 5, 0) + ShardAt, spawned.Children[0].Transform.Position);
+        host.Step(30);
+        Assert.True(spawned.Children[0].Transform.LocalPosition.y < ShardAt.y - 0.5f, "the shard fell");
+    }
+
     /// <summary>Spawns and destroys one copy, out of line so that no local keeps it reachable.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference KeepOne(Engine engine, Template template)

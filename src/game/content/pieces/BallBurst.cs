@@ -21,13 +21,24 @@ public static class BallBurst
     /// <summary>Bursts come and go by the dozen at a bin: a few seconds' worth of copies are kept for reuse.</summary>
     public static Template Template { get; } = new("BallBurst", Build) { PoolSize = 48 };
 
+    /// <summary>
+    /// The crackle of a copy just spawned. Played by the spawner rather than on enable, so that a copy made ahead for
+    /// the pool is silent and a kept one plays with the mute it is given now, not the one of its last use.
+    /// </summary>
+    public static void Crackle(SceneObject copy, bool mute)
+    {
+        var sound = copy.GetComponent<SoundSource>()!;
+        sound.Mute = mute;
+        sound.Play();
+    }
+
     static SceneObject Build(Engine engine)
     {
         var physics = engine.PhysicsWorld;
         physics.IgnoreCollisions(Group, Group);
         physics.IgnoreCollisions(Group, Ball.Group);
         var root = engine.Create("BallBurst");
-        root.AddComponent<SoundSource>(s => { s.Clip = GameSounds.Burst; s.PlayOnEnable = true; s.Volume = 0.7f; });
+        root.AddComponent<SoundSource>(s => { s.Clip = GameSounds.Burst; s.Volume = 0.7f; });
         var material = new Material(Ball.Material) { Name = "BallShard", EmissionStrength = 0.4f };
         for (int i = 0; i < Offsets.Length; i++)
         {

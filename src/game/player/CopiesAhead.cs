@@ -1,0 +1,43 @@
+using Quillop.Platform;
+
+namespace Quillop;
+
+/// <summary>
+/// Copies of a template made ahead, in the frame that builds their level, and waiting switched off until play takes
+/// them, so the frame that takes one builds nothing. A copy taken is placed as a new spawned copy is: under its
+/// parent, last among its children, at its position with no rotation, and only then switched on, so its moments and
+/// its joining the physics world come as a new copy's would. Past the copies made, a new copy is spawned.
+/// </summary>
+public sealed class CopiesAhead
+{
+    readonly List<SceneObject> made = new();
+    int taken;
+
+    /// <summary>Makes <paramref name="count"/> copies under <paramref name="holder"/>, switched off before their build ends so that no moment of theirs runs yet.</summary>
+    public void Make(Engine engine, Template template, SceneObject holder, int count)
+    {
+        made.EnsureCapacity(made.Count + count);
+        engine.Build(() =>
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var copy = engine.Spawn(template, holder);
+                copy.SetActive(false);
+                made.Add(copy);
+            }
+            return made;
+        });
+    }
+
+    /// <summary>The next copy made, placed at <paramref name="at"/> under <paramref name="parent"/> and switched on; or a new copy.</summary>
+    public SceneObject Take(Engine engine, Template template, Vec3 at, SceneObject? parent)
+    {
+        if (taken >= made.Count || made[taken].Destroyed) return engine.Spawn(template, at, Quat.identity, parent);
+        var copy = made[taken++];
+        copy.SetParent(parent, keepWorldPose: false);
+        copy.Transform.Position = at;
+        copy.Transform.Rotation = Quat.identity;
+        copy.SetActive(true);
+        return copy;
+    }
+}
