@@ -44,7 +44,7 @@ public sealed class MulBall : Behaviour
     protected override void OnCreate()
     {
         body = GetComponent<RigidBody>()!;
-        made.Make(Engine, ball, SceneObject, Math.Min(max, MostBalls));
+        made.Make(Engine, ball, SceneObject, Released);
     }
 
     protected override void OnStart() => body.IsKinematic = true;
@@ -61,6 +61,9 @@ public sealed class MulBall : Behaviour
         if (collision.SceneObject.Tag == SceneNames.Road) Release();
     }
 
+    /// <summary>A count beyond the offsets releases one ball per offset.</summary>
+    int Released => Math.Min(max, MostBalls);
+
     void Release()
     {
         // Out of the world at once, so the body does not sink on through the road, and its released children with it,
@@ -68,9 +71,7 @@ public sealed class MulBall : Behaviour
         body.Enabled = false;
         Destroy(body);
         bigBall.SetActive(false);
-        // A count beyond the offsets releases one ball per offset.
-        int count = Math.Min(max, MostBalls);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < Released; i++)
         {
             // On the scene's root first, as a spawned copy starts, so that joining the multiplier keeps the release order.
             component = made.Take(Engine, ball, bigBall.Transform.Position + array[i], null);
@@ -79,5 +80,4 @@ public sealed class MulBall : Behaviour
             component.GetComponent<RigidBody>()!.Velocity = tempVelocity;
         }
     }
-
 }
