@@ -52,6 +52,19 @@ public sealed partial class Engine
     {
         var made = building;
         building = new List<SceneObject>();
+        Deliver(made);
+    }
+
+    /// <summary>The objects built since <paramref name="mark"/> go live now, ahead of the build around them.</summary>
+    void GoLiveFrom(int mark)
+    {
+        var made = building.GetRange(mark, building.Count - mark);
+        building.RemoveRange(mark, made.Count);
+        Deliver(made);
+    }
+
+    void Deliver(List<SceneObject> made)
+    {
         foreach (var o in made) o.Live = true;
         foreach (var o in made)
         {
