@@ -14,6 +14,8 @@ public sealed class BallControl : Behaviour
     public Collider ballCollider = null!;
     public RigidBody objRigid = null!;
     public Template breakBall = null!;
+    /// <summary>The burst a gear leaves, tinted: <see cref="breakBall"/>'s look, from copies kept apart from the bin's.</summary>
+    public Template gearBreakBall = null!;
     public bool isX, isY, isZ;
     public float speed = 0.1f;
     public AudioClip ballDropMusic = null!;
@@ -28,6 +30,8 @@ public sealed class BallControl : Behaviour
     Vec3 tempPos;
     /// <summary>Room for a burst's shards made with the ball, so the burst in play fills it without allocating.</summary>
     readonly List<RigidBody> go1 = new(8);
+    /// <summary>Scratch for a gear burst's renderers, shared by the balls of an engine's thread: one bursts at a time.</summary>
+    [ThreadStatic] static List<MeshRenderer>? shards;
     /// <summary>How long a ball shakes in a bin before it bursts.</summary>
     const float BinShake = 0.2f;
     /// <summary>
@@ -79,9 +83,13 @@ public sealed class BallControl : Behaviour
     void BurstOnGear(int colorNo)
     {
         SceneObject.SetActive(false);
-        var copy = Spawn(breakBall, Transform.Position, Quat.identity);
+        var copy = Engine.SpawnPooled(gearBreakBall, Transform.Position, Quat.identity);
         BallBurst.Crackle(copy, mute: false);
-        g = copy.GetComponentsInChildren<MeshRenderer>().ToArray();
+        var shards = BallControl.shards ??= new List<MeshRenderer>(8);
+        copy.GetComponentsInChildren(shards);
+        if (g.Length != shards.Count) g = new MeshRenderer[shards.Count];
+        shards.CopyTo(g);
+        shards.Clear();
         var color = ColorManager.PlatfromColor[colorNo];
         for (int i = 0; i < g.Length; i++) g[i].Material.Color = color;
         Destroy(SceneObject);
