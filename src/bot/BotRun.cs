@@ -30,8 +30,12 @@ public sealed class BotRun : IDisposable
             foreach (var (k, v) in stored) store[k] = v;
         var backing = new MemoryPrefsBacking();
         backing.Save(store);
-        var services = new EngineServices { Prefs = new PrefsStore(backing), Application = application ?? new RecordingApplication(),
-            Haptics = haptics ?? new RecordingHaptics() };
+        var services = new EngineServices
+        {
+            Prefs = new PrefsStore(backing),
+            Application = application ?? new RecordingApplication(),
+            Haptics = haptics ?? new RecordingHaptics(),
+        };
         Host = new HeadlessHost(services, seed, 720, 1280) { FrameTime = StepTime };
         LevelData.isselectkey = false;
         beforeScene?.Invoke(Host.Engine);
