@@ -3,8 +3,8 @@ using Quillop.Platform;
 namespace Quillop;
 
 /// <summary>
-/// Copies of a template made ahead, in the frame that builds their level, and waiting switched off until play takes
-/// them, so the frame that takes one builds nothing. A copy taken is placed as a new spawned copy is: under its
+/// Copies of a template made ahead, in the frame that builds their level, bodies and shapes too, and waiting switched
+/// off until play takes them, so the frame that takes one builds nothing. A copy taken is placed as a new spawned copy is: under its
 /// parent, last among its children, at its position with no rotation, and only then switched on, so its moments and
 /// its joining the physics world come as a new copy's would. Past the copies made, a new copy is spawned.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class CopiesAhead
             {
                 var copy = engine.Spawn(template, holder);
                 copy.SetActive(false);
+                engine.PhysicsWorld.BuildAhead(copy);
                 made.Add(copy);
             }
             return made;

@@ -79,6 +79,44 @@ public sealed partial class PhysicsWorld
         kept++;
     }
 
+    /// <summary>
+    /// Jitter bodies and shapes for the bodies and colliders of a tree that waits switched off to be taken in play (copies
+    /// made ahead), kept out of play as a body that left keeps its own: the tree's first join then builds none of them.
+    /// </summary>
+    public void BuildAhead(SceneObject root)
+    {
+        if (disposed) return;
+        aheadBodies.Clear();
+        root.GetComponentsInChildren(aheadBodies, includeInactive: true);
+        for (int i = 0; i < aheadBodies.Count; i++)
+        {
+            var rb = aheadBodies[i];
+            if (rb.World is not null || rb.Parked is not null || rb.Destroyed) continue;
+            var link = new BodyLink(rb.SceneObject, rb, movedPoses);
+            aheadColliders.Clear();
+            rb.SceneObject.GetComponentsInChildren(aheadColliders, includeInactive: true);
+            link.Colliders.EnsureCapacity(aheadColliders.Count);
+            var body = NewJitterBody(link);
+            body.BeginCollide += recordBeginCollide;
+            body.MotionType = JMotion.Static;
+            link.Body = body;
+            rb.Parked = link;
+            rb.ParkedIn = this;
+            kept++;
+        }
+        aheadBodies.Clear();
+        aheadColliders.Clear();
+        root.GetComponentsInChildren(aheadColliders, includeInactive: true);
+        for (int i = 0; i < aheadColliders.Count; i++)
+        {
+            ref var binding = ref aheadColliders[i].Binding;
+            if (binding.World is null && binding.Shape is null && binding.SparePrimitive is null)
+                binding.SparePrimitive = aheadColliders[i].CreatePrimitive(Vec3.one);
+        }
+        aheadColliders.Clear();
+        MakeRoom();
+    }
+
     /// <summary>A destroyed body's kept Jitter body goes too.</summary>
     internal void Discard(RigidBody rb)
     {
