@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
 {
     internal void Join(Collider c)
     {
-        RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
+        RefuseNonFinite(c, c.Center);
         if (disposed) return;
         ComeIntoUse();
         c.Binding.World = this;
@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
 
     internal void Join(RigidBody rb)
     {
-        RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
+        RefuseNonFinite(rb, Vec3.zero);
         if (disposed) return;
         ComeIntoUse();
         rb.World = this;
@@ -136,13 +136,15 @@ public sealed partial class PhysicsWorld
         if (c.Binding.Link is { } link) MarkDirty(link);
     }
 
-    static void RefuseNonFinite(SceneObject o, Vec3 center, string kind)
+    /// <summary>The component's kind is named only when it is refused: a type's name can cost an allocation each time
+    /// it is asked, since the runtime may let go of what it keeps of the type between collections.</summary>
+    static void RefuseNonFinite(Component joining, Vec3 center)
     {
-        var t = o.Transform;
+        var t = joining.Transform;
         Vec3 position = t.Position;
         if (JitterMath.IsFinite(position) && JitterMath.IsFinite(t.Rotation) && JitterMath.IsFinite(center)) return;
         throw new InvalidOperationException(
-            $"{kind} on '{o.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
+            $"{joining.GetType().Name} on '{joining.SceneObject.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
     }
 
     void Enqueue(Collider c, bool rebuild)

@@ -164,4 +164,27 @@ public class PhysicsAllocationTests
         Assert.InRange(waiting.Transform.Position.y, 0.2f, 0.3f);
         return (path, joining);
     }
+
+    [Fact]
+    public void A_body_switched_off_and_on_again_joins_allocating_nothing_even_after_a_collection()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var ball = f.Ball("Ball", new Vec3(2, 0.25f, 0)).SceneObject;
+        f.Steps(5);
+        void OffAndOn()
+        {
+            ball.SetActive(false);
+            f.Steps(1);
+            ball.SetActive(true);
+            f.Steps(1);
+        }
+        OffAndOn();
+        // The runtime may let go of what it keeps of a type between collections, and make it again when asked.
+        GC.Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        OffAndOn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
