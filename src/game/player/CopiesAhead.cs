@@ -13,10 +13,13 @@ public sealed class CopiesAhead
     readonly List<SceneObject> made = new();
     int taken;
 
-    /// <summary>Makes <paramref name="count"/> copies under <paramref name="holder"/>, switched off before their build ends so that no moment of theirs runs yet.</summary>
-    public void Make(Engine engine, Template template, SceneObject holder, int count)
+    /// <summary>Makes <paramref name="count"/> copies under <paramref name="holder"/>, switched off before their build ends so
+    /// that no moment of theirs runs yet, with room for them under <paramref name="placedUnder"/> (the roots when null),
+    /// where they will be taken.</summary>
+    public void Make(Engine engine, Template template, SceneObject holder, int count, SceneObject? placedUnder)
     {
         made.EnsureCapacity(made.Count + count);
+        engine.MakeRoomUnder(placedUnder, count);
         engine.Build(() =>
         {
             for (int i = 0; i < count; i++)

@@ -159,6 +159,14 @@ public sealed partial class Engine
     }
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
+
+    /// <summary>Room among the roots, or among <paramref name="parent"/>'s children, for <paramref name="more"/> objects to
+    /// be placed there later, as copies made ahead are: placing them then grows no list.</summary>
+    public void MakeRoomUnder(SceneObject? parent, int more)
+    {
+        var list = parent is null ? roots : parent.ChildList;
+        list.EnsureCapacity(list.Count + more);
+    }
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
 
