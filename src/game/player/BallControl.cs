@@ -39,12 +39,14 @@ public sealed class BallControl : Behaviour
     /// switched off to be released) and taken when they start: each runs at most once on most balls. A second blast
     /// makes its own.
     /// </summary>
-    IEnumerator? vibrate, binBlast;
+    Routine? vibrate, binBlast;
+    /// <summary>The touch's pause before its tick; a wait holds only its length, so every ball can yield the same one.</summary>
+    static readonly Wait VibrateDelay = Wait.RealSeconds(0.1f);
 
     public BallControl()
     {
-        vibrate = WaitVibrate();
-        binBlast = Blast(BinShake);
+        vibrate = PrepareRoutine(WaitVibrate());
+        binBlast = PrepareRoutine(Blast(BinShake));
     }
 
     protected override void OnCreate()
@@ -76,7 +78,7 @@ public sealed class BallControl : Behaviour
         {
             isTouchPlay = true;
             if (game.isSound) touchSound.Play();
-            StartRoutine(Take(ref vibrate) ?? WaitVibrate());
+            StartRoutine(Take(ref vibrate) ?? PrepareRoutine(WaitVibrate()));
         }
     }
 
@@ -102,9 +104,9 @@ public sealed class BallControl : Behaviour
     }
 
     /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
-    public Routine BallBlast(float duration) => StartRoutine((duration == BinShake ? Take(ref binBlast) : null) ?? Blast(duration));
+    public Routine BallBlast(float duration) => StartRoutine((duration == BinShake ? Take(ref binBlast) : null) ?? PrepareRoutine(Blast(duration)));
 
-    static IEnumerator? Take(ref IEnumerator? made)
+    static Routine? Take(ref Routine? made)
     {
         var taken = made;
         made = null;
@@ -130,7 +132,7 @@ public sealed class BallControl : Behaviour
 
     IEnumerator WaitVibrate()
     {
-        yield return Wait.RealSeconds(0.1f);
+        yield return VibrateDelay;
         GameController.instance.BallTouchVibrate();
     }
 
