@@ -261,6 +261,7 @@ public sealed partial class Engine
     {
         if (c.Destroyed) return;
         if (c.Created) { DeliverDisable(c); DeliverDestroyed(c); }
+        else c.DestroyedUncreated();
         c.Destroyed = true;
         c.SceneObject.RemoveComponent(c);
         listsDirty = true;
@@ -302,6 +303,7 @@ public sealed partial class Engine
             // A disable moment may have switched part of the tree back on; it is switched off again before it goes.
             DeliverDisable(c);
             if (c.Created && !c.Destroyed) DeliverDestroyed(c);
+            else if (!c.Destroyed) c.DestroyedUncreated();
             c.Destroyed = true;
         }
         for (int i = 0; i < o.Children.Count; i++) DestroyTree(o.Children[i]);

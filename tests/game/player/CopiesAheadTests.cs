@@ -31,4 +31,33 @@ public class CopiesAheadTests
         Assert.Same(placedUnder, last.Parent);
         Assert.Empty(holder.Children);
     }
+
+    static readonly Template Ball = new("Ball", engine =>
+    {
+        var o = engine.Create("Ball");
+        o.AddComponent<RigidBody>();
+        o.AddComponent<SphereCollider>();
+        return o;
+    });
+
+    [Fact]
+    public void Copies_never_taken_go_with_their_level_bodies_and_all()
+    {
+        using var host = new HeadlessHost();
+        var engine = host.Engine;
+        var jitter = engine.PhysicsWorld.Jitter;
+        host.Step();
+        int bodies = jitter.RigidBodies.Count;
+        var level = engine.Create("Level");
+        var holder = engine.Create("Holder", level);
+        new CopiesAhead().Make(engine, Ball, holder, 3, level);
+        Assert.All(holder.Children, c => Assert.NotNull(c.GetComponent<RigidBody>()!.Parked));
+        Assert.Equal(bodies + 3, jitter.RigidBodies.Count);
+
+        engine.Destroy(level);
+        host.Step();
+
+        // A body kept in the physics world would keep its object, and with it the level, from being collected.
+        Assert.Equal(bodies, jitter.RigidBodies.Count);
+    }
 }
