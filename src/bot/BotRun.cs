@@ -21,15 +21,21 @@ public sealed class BotRun : IDisposable
     /// than by a call from outside the frame: a recording of the run then holds everything it ran on.</param>
     /// <param name="application">The application the game asks for memory collections and links; a recording one by default.</param>
     /// <param name="play">False: the scene stays on its menu; <see cref="Start"/> starts play later.</param>
+    /// <param name="haptics">The haptics the game plays through; a recording one by default.</param>
     public BotRun(int level, int seed, bool steer = true, IReadOnlyDictionary<string, int>? stored = null, Action<Engine>? beforeScene = null,
-        bool startByKey = false, IApplication? application = null, bool play = true)
+        bool startByKey = false, IApplication? application = null, bool play = true, IHaptics? haptics = null)
     {
         var store = ReturningPlayer(level);
         if (stored is not null)
             foreach (var (k, v) in stored) store[k] = v;
         var backing = new MemoryPrefsBacking();
         backing.Save(store);
-        var services = new EngineServices { Prefs = new PrefsStore(backing), Application = application ?? new RecordingApplication() };
+        var services = new EngineServices
+        {
+            Prefs = new PrefsStore(backing),
+            Application = application ?? new RecordingApplication(),
+            Haptics = haptics ?? new RecordingHaptics(),
+        };
         Host = new HeadlessHost(services, seed, 720, 1280) { FrameTime = StepTime };
         LevelData.isselectkey = false;
         beforeScene?.Invoke(Host.Engine);

@@ -12,10 +12,14 @@ public static class GameScene
 
     public static void Build(Engine engine)
     {
-        // Built before the first frame, the start scene makes the bin bursts' copies too, so a level's first bins take
+        // Built before the first frame, the start scene makes the bursts' copies too, so a level's first bins and gears take
         // them from the pool rather than building them in play. A reload is a frame of play: there the pool fills
         // from destroys.
-        if (engine.Time.FrameCount == 0) engine.FillPool(BallBurst.Template);
+        if (engine.Time.FrameCount == 0)
+        {
+            engine.FillPool(BallBurst.Template);
+            engine.FillPool(BallBurst.Tinted);
+        }
         var camera = CameraRig.Build(engine);
         Ocean.Build(engine, Art.Ocean(0));
         AppServices.Build(engine);

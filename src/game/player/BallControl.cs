@@ -14,6 +14,8 @@ public sealed class BallControl : Behaviour
     public Collider ballCollider = null!;
     public RigidBody objRigid = null!;
     public Template breakBall = null!;
+    /// <summary>The burst a gear leaves, tinted: <see cref="breakBall"/>'s look, from copies kept apart from the bin's.</summary>
+    public Template gearBreakBall = null!;
     public bool isX, isY, isZ;
     public float speed = 0.1f;
     public AudioClip ballDropMusic = null!;
@@ -28,6 +30,8 @@ public sealed class BallControl : Behaviour
     Vec3 tempPos;
     /// <summary>Room for a burst's shards made with the ball, so the burst in play fills it without allocating.</summary>
     readonly List<RigidBody> go1 = new(8);
+    /// <summary>Scratch for a gear burst's renderers, shared by the balls of an engine's thread: one bursts at a time.</summary>
+    [ThreadStatic] static List<MeshRenderer>? shards;
     /// <summary>How long a ball shakes in a bin before it bursts.</summary>
     const float BinShake = 0.2f;
     /// <summary>
@@ -35,12 +39,14 @@ public sealed class BallControl : Behaviour
     /// switched off to be released) and taken when they start: each runs at most once on most balls. A second blast
     /// makes its own.
     /// </summary>
-    IEnumerator? vibrate, binBlast;
+    Routine? vibrate, binBlast;
+    /// <summary>The touch's pause before its tick; a wait holds only its length, so every ball can yield the same one.</summary>
+    static readonly Wait VibrateDelay = Wait.RealSeconds(0.1f);
 
     public BallControl()
     {
-        vibrate = WaitVibrate();
-        binBlast = Blast(BinShake);
+        vibrate = PrepareRoutine(WaitVibrate());
+        binBlast = PrepareRoutine(Blast(BinShake));
     }
 
     protected override void OnCreate()
@@ -72,16 +78,20 @@ public sealed class BallControl : Behaviour
         {
             isTouchPlay = true;
             if (game.isSound) touchSound.Play();
-            StartRoutine(Take(ref vibrate) ?? WaitVibrate());
+            StartRoutine(Take(ref vibrate) ?? PrepareRoutine(WaitVibrate()));
         }
     }
 
     void BurstOnGear(int colorNo)
     {
         SceneObject.SetActive(false);
-        var copy = Spawn(breakBall, Transform.Position, Quat.identity);
+        var copy = Engine.SpawnPooled(gearBreakBall, Transform.Position, Quat.identity);
         BallBurst.Crackle(copy, mute: false);
-        g = copy.GetComponentsInChildren<MeshRenderer>().ToArray();
+        var shards = BallControl.shards ??= new List<MeshRenderer>(8);
+        copy.GetComponentsInChildren(shards);
+        if (g.Length != shards.Count) g = new MeshRenderer[shards.Count];
+        shards.CopyTo(g);
+        shards.Clear();
         var color = ColorManager.PlatfromColor[colorNo];
         for (int i = 0; i < g.Length; i++) g[i].Material.Color = color;
         Destroy(SceneObject);
@@ -94,9 +104,9 @@ public sealed class BallControl : Behaviour
     }
 
     /// <summary>After a moment in the bin the ball shakes, goes out and leaves a burst of pieces that spring up.</summary>
-    public Routine BallBlast(float duration) => StartRoutine((duration == BinShake ? Take(ref binBlast) : null) ?? Blast(duration));
+    public Routine BallBlast(float duration) => StartRoutine((duration == BinShake ? Take(ref binBlast) : null) ?? PrepareRoutine(Blast(duration)));
 
-    static IEnumerator? Take(ref IEnumerator? made)
+    static Routine? Take(ref Routine? made)
     {
         var taken = made;
         made = null;
@@ -122,7 +132,7 @@ public sealed class BallControl : Behaviour
 
     IEnumerator WaitVibrate()
     {
-        yield return Wait.RealSeconds(0.1f);
+        yield return VibrateDelay;
         GameController.instance.BallTouchVibrate();
     }
 

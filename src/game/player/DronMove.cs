@@ -53,7 +53,7 @@ public partial class DronMove : Behaviour
         try { flight = new DronFly(DronRoot); }
         catch (ArgumentException) { return; }
         flight.RefreshTransforms(Speed);
-        made.Make(Engine, ball, SceneObject, Drops(flight.GetDuration(), spawnWait, Time.FixedDeltaTime));
+        made.Make(Engine, ball, SceneObject, Drops(flight.GetDuration(), spawnWait, Time.FixedDeltaTime), SceneObject.Parent);
     }
 
     /// <summary>How many balls a flight of <paramref name="duration"/> drops, stepped as <see cref="Fly"/> steps it.</summary>

@@ -44,7 +44,7 @@ public sealed class MulBall : Behaviour
     protected override void OnCreate()
     {
         body = GetComponent<RigidBody>()!;
-        made.Make(Engine, ball, SceneObject, Released);
+        made.Make(Engine, ball, SceneObject, Released, placedUnder: null);
     }
 
     protected override void OnStart() => body.IsKinematic = true;

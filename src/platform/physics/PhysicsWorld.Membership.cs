@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
 {
     internal void Join(Collider c)
     {
-        RefuseNonFinite(c.SceneObject, c.Center, c.GetType().Name);
+        RefuseNonFinite(c, c.Center);
         if (disposed) return;
         ComeIntoUse();
         c.Binding.World = this;
@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
 
     internal void Join(RigidBody rb)
     {
-        RefuseNonFinite(rb.SceneObject, Vec3.zero, nameof(RigidBody));
+        RefuseNonFinite(rb, Vec3.zero);
         if (disposed) return;
         ComeIntoUse();
         rb.World = this;
@@ -79,6 +79,44 @@ public sealed partial class PhysicsWorld
         kept++;
     }
 
+    /// <summary>
+    /// Jitter bodies and shapes for the bodies and colliders of a tree that waits switched off to be taken in play (copies
+    /// made ahead), kept out of play as a body that left keeps its own: the tree's first join then builds none of them.
+    /// </summary>
+    public void BuildAhead(SceneObject root)
+    {
+        if (disposed) return;
+        aheadBodies.Clear();
+        root.GetComponentsInChildren(aheadBodies, includeInactive: true);
+        for (int i = 0; i < aheadBodies.Count; i++)
+        {
+            var rb = aheadBodies[i];
+            if (rb.World is not null || rb.Parked is not null || rb.Destroyed) continue;
+            var link = new BodyLink(rb.SceneObject, rb, movedPoses);
+            aheadColliders.Clear();
+            rb.SceneObject.GetComponentsInChildren(aheadColliders, includeInactive: true);
+            link.Colliders.EnsureCapacity(aheadColliders.Count);
+            var body = NewJitterBody(link);
+            body.BeginCollide += recordBeginCollide;
+            body.MotionType = JMotion.Static;
+            link.Body = body;
+            rb.Parked = link;
+            rb.ParkedIn = this;
+            kept++;
+        }
+        aheadBodies.Clear();
+        aheadColliders.Clear();
+        root.GetComponentsInChildren(aheadColliders, includeInactive: true);
+        for (int i = 0; i < aheadColliders.Count; i++)
+        {
+            ref var binding = ref aheadColliders[i].Binding;
+            if (binding.World is null && binding.Shape is null && binding.SparePrimitive is null)
+                binding.SparePrimitive = aheadColliders[i].CreatePrimitive(Vec3.one);
+        }
+        aheadColliders.Clear();
+        MakeRoom();
+    }
+
     /// <summary>A destroyed body's kept Jitter body goes too.</summary>
     internal void Discard(RigidBody rb)
     {
@@ -98,13 +136,15 @@ public sealed partial class PhysicsWorld
         if (c.Binding.Link is { } link) MarkDirty(link);
     }
 
-    static void RefuseNonFinite(SceneObject o, Vec3 center, string kind)
+    /// <summary>The component's kind is named only when it is refused: a type's name can cost an allocation each time
+    /// it is asked, since the runtime may let go of what it keeps of the type between collections.</summary>
+    static void RefuseNonFinite(Component joining, Vec3 center)
     {
-        var t = o.Transform;
+        var t = joining.Transform;
         Vec3 position = t.Position;
         if (JitterMath.IsFinite(position) && JitterMath.IsFinite(t.Rotation) && JitterMath.IsFinite(center)) return;
         throw new InvalidOperationException(
-            $"{kind} on '{o.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
+            $"{joining.GetType().Name} on '{joining.SceneObject.Name}' cannot join the physics world: its position {position} or centre {center} is not a number");
     }
 
     void Enqueue(Collider c, bool rebuild)

@@ -143,10 +143,16 @@ public sealed partial class PhysicsWorld
 
     JBody NewBody(BodyLink link, Transform t)
     {
+        var body = NewJitterBody(link);
+        List(link, body, t);
+        return body;
+    }
+
+    JBody NewJitterBody(BodyLink link)
+    {
         var body = world.CreateRigidBody();
         body.Tag = link;
         BodyCapacity.Reserve(body, link.IsStatic ? 16 : 8, link.IsStatic ? 0 : 8);
-        List(link, body, t);
         return body;
     }
 

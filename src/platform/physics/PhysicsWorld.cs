@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly List<Collider> triggerColliders = new();
     readonly ShapeOwners owners = new();
     readonly List<Collider> subtree = new();
+    readonly List<RigidBody> aheadBodies = new();
+    readonly List<Collider> aheadColliders = new();
     readonly TriggerTracker triggers;
     readonly ContactFilter filter;
     readonly ContactQueue contacts = new();

@@ -117,6 +117,8 @@ public sealed class RigidBody : Component
 
     protected internal override void OnDestroyed() => ParkedIn?.Discard(this);
 
+    internal override void DestroyedUncreated() => ParkedIn?.Discard(this);
+
     /// <summary>Hands the settings made while out of the world to a new Jitter body.</summary>
     internal void Configure(JBody b)
     {

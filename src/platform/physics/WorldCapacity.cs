@@ -49,7 +49,7 @@ static class WorldCapacity
         EnsureCapacity(Field(world, "deferredArbiters"), Contacts / 2);
         EnsureCapacity(Field(world.DynamicTree, "movedProxies"), Bodies);
         DispatchArbiters(world).EnsureCapacity(Contacts / 2);
-        SleepingIslands(world).EnsureCapacity(Bodies / 2);
+        SleepingIslands(world).EnsureCapacity(Bodies);
         FreeNodes(world.DynamicTree).EnsureCapacity(2 * Bodies);
     }
 

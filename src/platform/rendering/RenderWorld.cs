@@ -7,6 +7,8 @@ public sealed class RenderWorld : EngineSystem
     public const string MainCameraTag = "MainCamera";
 
     readonly List<MeshRenderer> renderers = new();
+    /// <summary>Renderers that joined in this frame.</summary>
+    int joined;
     readonly List<Camera> cameras = new();
     readonly List<DirectionalLight> lights = new();
 
@@ -34,7 +36,17 @@ public sealed class RenderWorld : EngineSystem
     {
         r.WorldIndex = renderers.Count;
         renderers.Add(r);
+        joined++;
         Version++;
+    }
+
+    /// <summary>What a frame built, a level say, is often followed by as much again in play (its balls released, the
+    /// bins' bursts): room for that is made in the frame that built it, so that play grows no list.</summary>
+    protected internal override void OnFrameEnd()
+    {
+        if (joined == 0) return;
+        renderers.EnsureCapacity(renderers.Count + joined);
+        joined = 0;
     }
 
     internal void Remove(MeshRenderer r)

@@ -31,6 +31,16 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine now; it runs up to its first wait before this call returns.</summary>
     public Routine StartRoutine(IEnumerator body) => Engine.Routines.Start(this, body);
 
+    /// <summary>
+    /// A routine of this behaviour made now and started later with <see cref="StartRoutine(Routine)"/>, once: what is
+    /// started in play by the hundred (a ball's touch, its burst in a bin) is then made with its object, and starting
+    /// it allocates nothing.
+    /// </summary>
+    public Routine PrepareRoutine(IEnumerator body) => new(this, body);
+
+    /// <summary>Starts a routine made by <see cref="PrepareRoutine"/>, as <see cref="StartRoutine(IEnumerator)"/> starts a new one.</summary>
+    public Routine StartRoutine(Routine prepared) => Engine.Routines.Start(this, prepared);
+
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
     /// <summary>Runs this behaviour's parameterless operation <paramref name="operation"/> once after a delay in scaled seconds.</summary>

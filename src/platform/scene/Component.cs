@@ -43,4 +43,8 @@ public abstract class Component
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Destroyed before it was ever created (switched off from its build on): what the engine made for it
+    /// ahead, outside it, goes too. No moment of the component runs.</summary>
+    internal virtual void DestroyedUncreated() { }
 }

@@ -52,6 +52,19 @@ public sealed partial class Engine
     {
         var made = building;
         building = new List<SceneObject>();
+        Deliver(made);
+    }
+
+    /// <summary>The objects built since <paramref name="mark"/> go live now, ahead of the build around them.</summary>
+    void GoLiveFrom(int mark)
+    {
+        var made = building.GetRange(mark, building.Count - mark);
+        building.RemoveRange(mark, made.Count);
+        Deliver(made);
+    }
+
+    void Deliver(List<SceneObject> made)
+    {
         foreach (var o in made) o.Live = true;
         foreach (var o in made)
         {
@@ -146,6 +159,14 @@ public sealed partial class Engine
     }
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
+
+    /// <summary>Room among the roots, or among <paramref name="parent"/>'s children, for <paramref name="more"/> objects to
+    /// be placed there later, as copies made ahead are: placing them then grows no list.</summary>
+    public void MakeRoomUnder(SceneObject? parent, int more)
+    {
+        var list = parent is null ? roots : parent.ChildList;
+        list.EnsureCapacity(list.Count + more);
+    }
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
 
@@ -240,6 +261,7 @@ public sealed partial class Engine
     {
         if (c.Destroyed) return;
         if (c.Created) { DeliverDisable(c); DeliverDestroyed(c); }
+        else c.DestroyedUncreated();
         c.Destroyed = true;
         c.SceneObject.RemoveComponent(c);
         listsDirty = true;
@@ -281,6 +303,7 @@ public sealed partial class Engine
             // A disable moment may have switched part of the tree back on; it is switched off again before it goes.
             DeliverDisable(c);
             if (c.Created && !c.Destroyed) DeliverDestroyed(c);
+            else if (!c.Destroyed) c.DestroyedUncreated();
             c.Destroyed = true;
         }
         for (int i = 0; i < o.Children.Count; i++) DestroyTree(o.Children[i]);

@@ -45,7 +45,11 @@ public sealed partial class Engine
         int wanted = template.PoolSize - idle.Count;
         if (wanted <= 0) return;
         var copies = new SceneObject[wanted];
+        int mark = building.Count;
         for (int i = 0; i < wanted; i++) copies[i] = SpawnCopy(template, Vec3.zero, Quat.identity);
+        // Inside a scene's build the copies would join only once the whole scene goes live, after they are kept back
+        // switched off, so none would have a body: they go live now.
+        if (buildDepth > 0) GoLiveFrom(mark);
         PhysicsWorld.BuildJoined();
         for (int i = 0; i < wanted; i++) KeepBack(copies[i]);
     }

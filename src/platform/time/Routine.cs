@@ -22,6 +22,15 @@ public sealed class Routine
 
     public Behaviour Owner { get; }
     public bool Running { get; private set; } = true;
+    bool started;
+
+    /// <summary>True the first time only: a routine runs once.</summary>
+    internal bool TakeStart()
+    {
+        if (started) return false;
+        started = true;
+        return true;
+    }
 
     public void Stop() => Running = false;
 

@@ -12,9 +12,14 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    internal Routine Start(Behaviour owner, IEnumerator body) => Begin(owner, new Routine(owner, body));
+
+    internal Routine Start(Behaviour owner, Routine prepared) =>
+        prepared.Owner == owner ? Begin(owner, prepared) : throw new InvalidOperationException("A routine is started by the behaviour that made it");
+
+    Routine Begin(Behaviour owner, Routine r)
     {
-        var r = new Routine(owner, body);
+        if (!r.TakeStart()) throw new InvalidOperationException("A routine runs once: it was started already");
         if (!owner.IsActiveAndEnabled) { r.Stop(); return r; }
         routines.Add(r);
         r.Step(engine.Time.FrameCount);

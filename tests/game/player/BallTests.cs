@@ -23,7 +23,13 @@ public class BallTests
         // Other balls keep the ball colour.
         Assert.NotEqual(ColorManager.PlatfromColor[6], Ball.Material.Color);
         f.StepSeconds(2.1f);
-        Assert.True(burst.Destroyed);
+        Assert.False(burst.ActiveInHierarchy);
+
+        // The tinted copy is kept for the next gear, never handed to a bin.
+        var binBurst = f.Engine.SpawnPooled(BallBurst.Template, Vec3.zero, Quat.identity);
+        Assert.NotSame(burst, binBurst);
+        Assert.All(binBurst.GetComponentsInChildren<MeshRenderer>(), r => Assert.NotEqual(ColorManager.PlatfromColor[6], r.Material.Color));
+        Assert.Same(burst, f.Engine.SpawnPooled(BallBurst.Tinted, Vec3.zero, Quat.identity));
     }
 
     [Fact]

@@ -123,4 +123,68 @@ public class PhysicsAllocationTests
         Assert.All(balls, b => Assert.InRange(b.Transform.Position.y, 0.2f, 0.3f));
         return allocated;
     }
+
+    [Fact]
+    public void A_switched_off_ball_built_ahead_joins_allocating_nothing_and_falls_as_a_new_one()
+    {
+        // The first run of the process pays the runtime's own first uses.
+        DropWaitingBall(buildAhead: true);
+        var (ahead, joining) = DropWaitingBall(buildAhead: true);
+        var (fresh, freshJoining) = DropWaitingBall(buildAhead: false);
+
+        Assert.Equal(0, joining);
+        Assert.True(freshJoining > 0, "a ball not built ahead builds its body as it joins");
+        Assert.Equal(fresh, ahead);
+    }
+
+    /// <summary>
+    /// A ball that waits switched off above a floor with others resting on it, switched on in play: the bytes its
+    /// joining frame allocates, and where it is after each step of its fall and landing.
+    /// </summary>
+    static (List<Vec3> path, long joining) DropWaitingBall(bool buildAhead)
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        for (int i = 0; i < 10; i++) f.Ball("Ball", new Vec3(i * 0.6f - 3, 0.25f, 0));
+        var waiting = f.Ball("Waiting", new Vec3(0.3f, 2, 0.1f)).SceneObject;
+        waiting.SetActive(false);
+        if (buildAhead) f.World.BuildAhead(waiting);
+        f.Steps(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        waiting.SetActive(true);
+        f.Steps(1);
+        long joining = GC.GetAllocatedBytesForCurrentThread() - before;
+        var path = new List<Vec3>();
+        for (int i = 0; i < 60; i++)
+        {
+            f.Steps(1);
+            path.Add(waiting.Transform.Position);
+        }
+        Assert.InRange(waiting.Transform.Position.y, 0.2f, 0.3f);
+        return (path, joining);
+    }
+
+    [Fact]
+    public void A_body_switched_off_and_on_again_joins_allocating_nothing_even_after_a_collection()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var ball = f.Ball("Ball", new Vec3(2, 0.25f, 0)).SceneObject;
+        f.Steps(5);
+        void OffAndOn()
+        {
+            ball.SetActive(false);
+            f.Steps(1);
+            ball.SetActive(true);
+            f.Steps(1);
+        }
+        OffAndOn();
+        // The runtime may let go of what it keeps of a type between collections, and make it again when asked.
+        GC.Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        OffAndOn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

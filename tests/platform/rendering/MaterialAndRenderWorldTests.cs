@@ -99,4 +99,28 @@ public class MaterialAndRenderWorldTests
         main.SceneObject.SetActive(false);
         Assert.Same(overlay, e.RenderWorld.MainCamera);
     }
+
+    [Fact]
+    public void Renderers_switched_on_in_play_after_a_frame_that_built_as_many_grow_no_list()
+    {
+        using var host = new HeadlessHost();
+        var e = host.Engine;
+        var waiting = new List<SceneObject>();
+        for (int i = 0; i < 300; i++) e.Create("Piece").AddComponent<MeshRenderer>();
+        for (int i = 0; i < 300; i++)
+        {
+            var o = e.Create("Waiting");
+            o.AddComponent<MeshRenderer>();
+            o.SetActive(false);
+            waiting.Add(o);
+        }
+        host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var o in waiting) o.SetActive(true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(600, e.RenderWorld.Renderers.Count);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -83,14 +83,26 @@ public class SpawnPooledTests
         Assert.True(engine.SpawnPooled(template, Vec3.zero, Quat.identity).ActiveInHierarchy);
     }
 
-    [Fact]
-    public void Filling_a_pool_builds_its_copies_bodies_and_all_and_keeps_them_switched_off()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Filling_a_pool_builds_its_copies_bodies_and_all_and_keeps_them_switched_off(bool inSceneBuild)
     {
         using var host = new HeadlessHost { FrameTime = 0.02 };
         var engine = host.Engine;
         var template = Burst(3);
-        engine.FillPool(template);
-        engine.FillPool(template);
+        void Fill(Engine e)
+        {
+            e.FillPool(template);
+            e.FillPool(template);
+        }
+        if (inSceneBuild)
+        {
+            // As the start scene fills its pool: every object it makes goes live only once the whole scene is built.
+            engine.RegisterScene("start", Fill);
+            engine.StartScene("start");
+        }
+        else Fill(engine);
 
         var copies = engine.Roots.Where(r => r.Name == "Burst").ToList();
         Assert.Equal(3, copies.Count);

@@ -86,4 +86,29 @@ public class RoutineTests
         host.Step(1);
         Assert.Equal(10, w.RealDone);
     }
+
+    [Fact]
+    public void APreparedRoutineStartsAllocatingNothingAndRunsOnceByItsOwnBehaviour()
+    {
+        using var host = new HeadlessHost();
+        var w = host.Engine.Create("w").AddComponent<Waiter>();
+        var other = host.Engine.Create("other").AddComponent<Waiter>();
+        var prepared = w.PrepareRoutine(w.EveryFrame());
+        // A routine run before leaves the runner's list its room, as play does.
+        w.StartRoutine(w.Scaled(0.01f));
+        host.Step(2);
+        Assert.Equal(0, w.Frames);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var started = w.StartRoutine(prepared);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step(2);
+
+        Assert.Equal(0, allocated);
+        Assert.Same(prepared, started);
+        Assert.Equal(3, w.Frames);
+        Assert.Throws<InvalidOperationException>(() => w.StartRoutine(prepared));
+        Assert.Throws<InvalidOperationException>(() => other.StartRoutine(w.PrepareRoutine(w.EveryFrame())));
+        Assert.Throws<InvalidOperationException>(() => w.StartRoutine(w.StartRoutine(w.Scaled(1))));
+    }
 }

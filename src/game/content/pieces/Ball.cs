@@ -42,6 +42,7 @@ public static class Ball
             c.ballCollider = collider;
             c.mtrPhysic = Thrown;
             c.breakBall = BallBurst.Template;
+            c.gearBreakBall = BallBurst.Tinted;
             c.ballDropMusic = GameSounds.BallDrop;
             c.isX = true;
             c.isZ = true;

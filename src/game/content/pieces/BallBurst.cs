@@ -22,6 +22,12 @@ public static class BallBurst
     public static Template Template { get; } = new("BallBurst", Build) { PoolSize = 48 };
 
     /// <summary>
+    /// The same burst for a gear, which tints its copy with the level colour: a pool of its own, so that a tinted copy
+    /// never comes back as a bin's burst. Gears break a ball now and then, each burst gone after two seconds.
+    /// </summary>
+    public static Template Tinted { get; } = new("BallBurst", Build) { PoolSize = 8 };
+
+    /// <summary>
     /// The crackle of a copy just spawned. Played by the spawner rather than on enable, so that a copy made ahead for
     /// the pool is silent and a kept one plays with the mute it is given now, not the one of its last use.
     /// </summary>
