@@ -72,6 +72,8 @@ static class FrameBench
     /// <summary>Every frame timed, with what happened in the slowest.</summary>
     sealed class Timings
     {
+        const string ReloadFrame = "scene reload", SpawnFrame = "level spawn or destroy";
+
         readonly List<double> frames = new(), physics = new();
         readonly List<(double ms, string what)> worst = new();
         BotRun run = null!;
@@ -110,7 +112,7 @@ static class FrameBench
             double ms = (Stopwatch.GetTimestamp() - t0) * 1000.0 / Stopwatch.Frequency;
             frames.Add(ms);
             if (stop.Elapsed > 0) physics.Add(stop.Elapsed);
-            string kind = run.Host.Engine.SceneLoads != loads ? "scene reload" : LevelTrees.Changed(levels, run.Game) ? "level spawn or destroy" : what;
+            string kind = run.Host.Engine.SceneLoads != loads ? ReloadFrame : LevelTrees.Changed(levels, run.Game) ? SpawnFrame : what;
             if (GC.CollectionCount(0) != young)
                 kind += $", with a garbage collection of generation {(GC.CollectionCount(2) != oldest ? 2 : GC.CollectionCount(1) != older ? 1 : 0)}"
                     + $" that paused the game {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.00} ms";
@@ -126,6 +128,12 @@ static class FrameBench
         {
             worst.Sort((a, b) => b.ms.CompareTo(a.ms));
             foreach (var (ms, what) in worst.Take(8)) Console.WriteLine($"slowest: {ms:0.00} ms, {what}");
+            // One frame is the worst; the medians of the frames that build and destroy are what compare one build with another.
+            foreach (string moment in new[] { ReloadFrame, SpawnFrame })
+            {
+                var times = worst.Where(w => w.what.Contains(moment, StringComparison.Ordinal)).Select(w => w.ms).Reverse().ToList();
+                Console.WriteLine($"{moment} frames: {times.Count}, median {At(times, 0.5):0.00} ms, worst {times[^1]:0.00} ms");
+            }
             foreach (string moment in new[] { "shop opening", "chest room opening", "chest room" })
                 Console.WriteLine($"slowest {moment}: {worst.First(w => w.what.Contains(moment, StringComparison.Ordinal)).ms:0.00} ms");
             frames.Sort();

@@ -29,7 +29,7 @@ readonly record struct SoakFigures(int Objects, int Bodies, long Bytes)
         return new SoakFigures(objects, engine.PhysicsWorld.Jitter.RigidBodies.Count - idleBodies, bytes);
     }
 
-    static bool IsIdleCopy(SceneObject root) => root.Pooled is not null && !root.ActiveSelf && !root.Destroyed;
+    public static bool IsIdleCopy(SceneObject root) => root.Pooled is not null && !root.ActiveSelf && !root.Destroyed;
 
     static int KeptBodies(SceneObject root)
     {

@@ -99,7 +99,9 @@ sealed class SoakRun : IDisposable
         int loads = Engine.SceneLoads;
         press();
         StepUntil(() => Engine.SceneLoads != loads && Game.isPlayable, "the reloaded scene");
-        foreach (var root in old) Left.Watch(root, $"'{root.Name}' of the scene before reload {Engine.SceneLoads}");
+        // A pool's idle copies belong to no scene and outlive the reload.
+        foreach (var root in old)
+            if (!SoakFigures.IsIdleCopy(root)) Left.Watch(root, $"'{root.Name}' of the scene before reload {Engine.SceneLoads}");
     }
 
     void Revive()

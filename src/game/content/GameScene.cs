@@ -13,8 +13,8 @@ public static class GameScene
     public static void Build(Engine engine)
     {
         // Built before the first frame, the start scene makes the bursts' copies too, so a level's first bins and gears take
-        // them from the pool rather than building them in play. A reload is a frame of play: there the pool fills
-        // from destroys.
+        // them from the pool rather than building them in play. A reload is a frame of play, and finds the pools as the
+        // last scene left them: kept copies outlive scene loads.
         if (engine.Time.FrameCount == 0)
         {
             engine.FillPool(BallBurst.Template);

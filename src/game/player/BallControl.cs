@@ -127,6 +127,8 @@ public sealed class BallControl : Behaviour
         go1.Clear();
         copy.GetComponentsInChildren(go1);
         for (int i = 0; i < go1.Count; i++) go1[i].Velocity = tempPos;
+        // The copy goes back to its pool and on to later scenes: this ball, gone with its level, must not hold it.
+        go1.Clear();
         Destroy(copy, Random.Range(2f, 3f));
     }
 

@@ -17,7 +17,8 @@ public sealed partial class Engine
         {
             var copy = idle[^1];
             idle.RemoveAt(idle.Count - 1);
-            copy.Pooled!.Reset();
+            copy.Pooled!.Idle = false;
+            copy.Pooled.Reset();
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
             copy.SetActive(true);
@@ -37,7 +38,8 @@ public sealed partial class Engine
     /// Builds copies of <paramref name="template"/> until its pool is full, with their bodies and shapes, and keeps
     /// them back switched off as destroyed ones are kept, so the first of them spawned in play builds nothing. For a
     /// scene built before the first frame (the host's start scene, made while the window opens): a scene load in play
-    /// is the longest frame there is, and filling a pool there makes it longer still.
+    /// is the longest frame there is, and filling a pool there makes it longer still. Kept copies outlive scene loads,
+    /// so a pool filled once stays filled.
     /// </summary>
     public void FillPool(Template template)
     {
@@ -65,6 +67,7 @@ public sealed partial class Engine
         if (idle.Count >= pooled.Template.PoolSize) return false;
         o.SetActive(false);
         idle.Add(o);
+        pooled.Idle = true;
         return true;
     }
 
@@ -74,10 +77,17 @@ public sealed partial class Engine
         return idle;
     }
 
-    /// <summary>A kept copy destroyed for good (a scene load) leaves its pool and its kept bodies the world, so nothing holds it.</summary>
+    /// <summary>
+    /// A kept copy is switched off under no parent and comes back as it was built, so it belongs to no scene: a scene
+    /// load leaves it in its pool rather than destroying it and building it again in the next scene's play.
+    /// </summary>
+    static bool IsIdle(SceneObject o) => o.Pooled is { Idle: true };
+
+    /// <summary>A kept copy destroyed for good leaves its pool and its kept bodies the world, so nothing holds it.</summary>
     void ForgetKept(SceneObject o)
     {
-        if (o.Pooled is not { } pooled || o.ActiveSelf || !idleCopies.TryGetValue(pooled.Template, out var idle) || !idle.Remove(o)) return;
+        if (o.Pooled is not { Idle: true } pooled || !idleCopies.TryGetValue(pooled.Template, out var idle) || !idle.Remove(o)) return;
+        pooled.Idle = false;
         pooled.DiscardBodies();
     }
 }

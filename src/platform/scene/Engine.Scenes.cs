@@ -38,7 +38,7 @@ public sealed partial class Engine
         var name = pendingScene!;
         pendingScene = null;
         for (int i = roots.Count - 1; i >= 0; i--)
-            if (!roots[i].KeepOnLoad) DestroyNow(roots[i]);
+            if (!roots[i].KeepOnLoad && !IsIdle(roots[i])) DestroyNow(roots[i]);
         pendingDestroy.Clear();
         delayedDestroy.RemoveAll(static d => d.target.Destroyed);
         CompactLists();

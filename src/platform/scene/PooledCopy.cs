@@ -36,6 +36,9 @@ internal sealed class PooledCopy
 
     public Template Template { get; }
 
+    /// <summary>Switched off in its template's pool, waiting to be spawned again.</summary>
+    public bool Idle { get; set; }
+
     /// <summary>Every object back at the pose it was built with; the colliders join again in the order a new copy's would.</summary>
     public void Reset()
     {

@@ -59,7 +59,7 @@ public class SpawnPooledTests
     }
 
     [Fact]
-    public void A_scene_load_destroys_kept_copies_and_the_pool_lets_them_go()
+    public void A_scene_load_keeps_the_idle_copies_and_destroys_a_copy_in_use()
     {
         using var host = new HeadlessHost { FrameTime = 0.02 };
         var engine = host.Engine;
@@ -67,20 +67,29 @@ public class SpawnPooledTests
         engine.RegisterScene("Play", _ => { });
         engine.StartScene("Play");
         host.Step();
-        var kept = KeepOne(engine, template);
+        var kept = engine.SpawnPooled(template, Vec3.zero, Quat.identity);
+        var inUse = KeepOneInUse(engine, template);
+        engine.Destroy(kept);
         host.Step();
-        Assert.Equal(1, engine.IdleCopies(template));
 
         engine.ReloadScene();
-        host.Step();
+        host.Step(2);
 
-        Assert.Equal(0, engine.IdleCopies(template));
-        Assert.DoesNotContain(engine.Roots, r => r.Name == "Burst");
+        Assert.False(kept.Destroyed);
+        Assert.Equal(1, engine.IdleCopies(template));
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Assert.False(kept.IsAlive, "nothing holds a kept copy of a scene that was unloaded");
-        Assert.True(engine.SpawnPooled(template, Vec3.zero, Quat.identity).ActiveInHierarchy);
+        Assert.False(inUse.IsAlive, "nothing holds a copy that was in use when the scene went");
+        Assert.DoesNotContain(engine.PhysicsWorld.Jitter.RigidBodies, b => b.Tag is BodyLink { Object.Destroyed: true });
+
+        var again = engine.SpawnPooled(template, new Vec3(0, 5, 0), Quat.identity);
+        Assert.Same(kept, again);
+        host.Step(30);
+        Assert.True(again.Children[0].Transform.LocalPosition.y < ShardAt.y - 0.5f, "the shard of the copy carried over falls");
+        engine.Destroy(again);
+        host.Step();
+        Assert.Equal(1, engine.IdleCopies(template));
     }
 
     [Theory]
@@ -117,12 +126,7 @@ public class SpawnPooledTests
         Assert.True(spawned.Children[0].Transform.LocalPosition.y < ShardAt.y - 0.5f, "the shard fell");
     }
 
-    /// <summary>Spawns and destroys one copy, out of line so that no local keeps it reachable.</summary>
+    /// <summary>Spawns one copy and leaves it in use, out of line so that no local keeps it reachable.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static WeakReference KeepOne(Engine engine, Template template)
-    {
-        var copy = engine.SpawnPooled(template, Vec3.zero, Quat.identity);
-        engine.Destroy(copy);
-        return new WeakReference(copy);
-    }
+    static WeakReference KeepOneInUse(Engine engine, Template template) => new(engine.SpawnPooled(template, Vec3.one, Quat.identity));
 }
