@@ -17,14 +17,21 @@ public static class Primitives
         b.AddFace(new Vec3(0, -0.5f, 0), Vec3.down, Vec3.back, 0.5f, 0.5f);
     });
 
-    /// <summary>A smooth sphere for large, close objects.</summary>
-    public static Mesh Sphere { get; } = MakeSphere("Sphere", 14, 20);
+    /// <summary>A sphere of 4 rings by 8 sides, for spheres drawn a few pixels across.</summary>
+    static readonly Mesh TinySphere = MakeSphere("TinySphere", 4, 8);
 
     /// <summary>
     /// A sphere of 8 rings by 10 sides: at the size balls are seen it looks round, and it costs a third of
-    /// <see cref="Sphere"/> to draw on a software renderer.
+    /// <see cref="Sphere"/> to draw on a software renderer. Drawn as <see cref="TinySphere"/> below 12 pixels across,
+    /// where the two outlines stray from a circle by under a pixel.
     /// </summary>
-    public static Mesh LowPolySphere { get; } = MakeSphere("LowPolySphere", 8, 10);
+    public static Mesh LowPolySphere { get; } = MakeSphere("LowPolySphere", 8, 10, TinySphere, 12);
+
+    /// <summary>
+    /// A smooth sphere for large, close objects; drawn as <see cref="LowPolySphere"/> below 24 pixels across, where
+    /// the two outlines stray from a circle by under a pixel.
+    /// </summary>
+    public static Mesh Sphere { get; } = MakeSphere("Sphere", 14, 20, LowPolySphere, 24);
 
     public static Mesh Cylinder { get; } = Make("Cylinder", b =>
     {
@@ -76,14 +83,14 @@ public static class Primitives
             return (ring * 0.4f + n * 0.1f, n);
         }));
 
-    static Mesh MakeSphere(string name, int rings, int sides) => Make(name, b =>
+    static Mesh MakeSphere(string name, int rings, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
         b.AddSurface(rings, sides, (u, v) =>
         {
             var (x, z) = Around(u);
             float theta = v * MathF.PI;
             var n = new Vec3(x * MathF.Sin(theta), MathF.Cos(theta), z * MathF.Sin(theta));
             return (n * 0.5f, n);
-        }));
+        }), simpler, simplerBelowPixels);
 
     static (float x, float z) Around(float u)
     {
@@ -91,11 +98,11 @@ public static class Primitives
         return (MathF.Cos(a), MathF.Sin(a));
     }
 
-    static Mesh Make(string name, Action<MeshBuilder> build)
+    static Mesh Make(string name, Action<MeshBuilder> build, Mesh? simpler = null, float simplerBelowPixels = 0)
     {
         var b = new MeshBuilder();
         build(b);
         var m = b.ToMesh(name);
-        return new Mesh(name, m.Vertices, m.Triangles, m.Normals, m.Uv) { ReadOnly = true };
+        return new Mesh(name, m.Vertices, m.Triangles, m.Normals, m.Uv) { ReadOnly = true, Simpler = simpler, SimplerBelowPixels = simplerBelowPixels };
     }
 }

@@ -52,6 +52,32 @@ public class PrimitivesTests
         }
     }
 
+    /// <summary>
+    /// Each simpler sphere a sphere hands its small copies to: the same size, fewer triangles, and at the largest size it
+    /// is drawn at, no edge of it (where an outline may run) lies more than a pixel inside the round shape.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(Primitives.Sphere))]
+    [InlineData(nameof(Primitives.LowPolySphere))]
+    public void ASimplerSphereKeepsWithinAPixelOfRoundAtTheSizesItIsDrawn(string name)
+    {
+        var full = Get(name);
+        Assert.NotNull(full.Simpler);
+        for (var m = full; m.Simpler is { } simpler; m = simpler)
+        {
+            Assert.True(Vec3.Distance(simpler.Bounds.max - simpler.Bounds.min, m.Bounds.max - m.Bounds.min) < 0.05f, $"{simpler.Name} is not the size of {m.Name}");
+            Assert.True(simpler.Triangles.Length < m.Triangles.Length, $"{simpler.Name} is no simpler than {m.Name}");
+            float inside = 0;
+            for (int t = 0; t < simpler.Triangles.Length; t += 3)
+                for (int k = 0; k < 3; k++)
+                {
+                    var middle = (simpler.Vertices[simpler.Triangles[t + k]] + simpler.Vertices[simpler.Triangles[t + (k + 1) % 3]]) * 0.5f;
+                    inside = MathF.Max(inside, 0.5f - middle.magnitude);
+                }
+            Assert.True(inside * m.SimplerBelowPixels < 1, $"{simpler.Name} strays {inside * m.SimplerBelowPixels:0.00} px from round at {m.SimplerBelowPixels} px across");
+        }
+    }
+
     [Fact]
     public void SharedPrimitivesCannotBeChanged()
     {
