@@ -73,15 +73,18 @@ public static class Primitives
 
     public static Mesh Quad { get; } = Make("Quad", b => b.AddFace(Vec3.zero, Vec3.back, Vec3.up, 0.5f, 0.5f));
 
-    public static Mesh Torus { get; } = Make("Torus", b =>
-        b.AddSurface(10, 24, (u, v) =>
+    /// <summary>Drawn as one of 6 by 12 sides below 36 pixels across, where the two stray from round by under a pixel.</summary>
+    public static Mesh Torus { get; } = MakeTorus("Torus", 10, 24, MakeTorus("SimpleTorus", 6, 12), 36);
+
+    static Mesh MakeTorus(string name, int tubeSides, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
+        b.AddSurface(tubeSides, sides, (u, v) =>
         {
             var (x, z) = Around(u);
             float tube = v * 2 * MathF.PI;
             var ring = new Vec3(x, 0, z);
             var n = ring * MathF.Cos(tube) + Vec3.up * MathF.Sin(tube);
             return (ring * 0.4f + n * 0.1f, n);
-        }));
+        }), simpler, simplerBelowPixels);
 
     static Mesh MakeSphere(string name, int rings, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
         b.AddSurface(rings, sides, (u, v) =>

@@ -52,29 +52,37 @@ public class PrimitivesTests
         }
     }
 
+    /// <summary>How far a point lies inside the round shape a mesh stands for.</summary>
+    static float InsideSphere(Vec3 p) => 0.5f - p.magnitude;
+
+    static Func<Vec3, float> InsideTorus(float centre, float tube) =>
+        p => tube - new Vec2(new Vec2(p.x, p.z).magnitude - centre, p.y).magnitude;
+
+    public static TheoryData<string> Rounded => new() { nameof(Primitives.Sphere), nameof(Primitives.LowPolySphere), nameof(Primitives.Torus), "SlimRing" };
+
     /// <summary>
-    /// Each simpler sphere a sphere hands its small copies to: the same size, fewer triangles, and at the largest size it
-    /// is drawn at, no edge of it (where an outline may run) lies more than a pixel inside the round shape.
+    /// Each simpler mesh a rounded one hands its small copies to: about the same size, fewer triangles, and at the
+    /// largest size it is drawn at, no edge of it (where an outline may run) lies more than a pixel inside the shape.
     /// </summary>
-    [Theory]
-    [InlineData(nameof(Primitives.Sphere))]
-    [InlineData(nameof(Primitives.LowPolySphere))]
-    public void ASimplerSphereKeepsWithinAPixelOfRoundAtTheSizesItIsDrawn(string name)
+    [Theory, MemberData(nameof(Rounded))]
+    public void ASimplerMeshKeepsWithinAPixelOfTheShapeAtTheSizesItIsDrawn(string name)
     {
-        var full = Get(name);
+        var (full, inside) = name switch
+        {
+            nameof(Primitives.Torus) => (Primitives.Torus, InsideTorus(0.4f, 0.1f)),
+            "SlimRing" => (Rings.Slim, InsideTorus(0.44f, 0.06f)),
+            _ => (Get(name), (Func<Vec3, float>)InsideSphere),
+        };
         Assert.NotNull(full.Simpler);
         for (var m = full; m.Simpler is { } simpler; m = simpler)
         {
             Assert.True(Vec3.Distance(simpler.Bounds.max - simpler.Bounds.min, m.Bounds.max - m.Bounds.min) < 0.05f, $"{simpler.Name} is not the size of {m.Name}");
             Assert.True(simpler.Triangles.Length < m.Triangles.Length, $"{simpler.Name} is no simpler than {m.Name}");
-            float inside = 0;
+            float most = 0;
             for (int t = 0; t < simpler.Triangles.Length; t += 3)
                 for (int k = 0; k < 3; k++)
-                {
-                    var middle = (simpler.Vertices[simpler.Triangles[t + k]] + simpler.Vertices[simpler.Triangles[t + (k + 1) % 3]]) * 0.5f;
-                    inside = MathF.Max(inside, 0.5f - middle.magnitude);
-                }
-            Assert.True(inside * m.SimplerBelowPixels < 1, $"{simpler.Name} strays {inside * m.SimplerBelowPixels:0.00} px from round at {m.SimplerBelowPixels} px across");
+                    most = MathF.Max(most, inside((simpler.Vertices[simpler.Triangles[t + k]] + simpler.Vertices[simpler.Triangles[t + (k + 1) % 3]]) * 0.5f));
+            Assert.True(most * m.SimplerBelowPixels < 1, $"{simpler.Name} strays {most * m.SimplerBelowPixels:0.00} px from the shape at {m.SimplerBelowPixels} px across");
         }
     }
 
