@@ -33,16 +33,22 @@ public static class Primitives
     /// </summary>
     public static Mesh Sphere { get; } = MakeSphere("Sphere", 14, 20, LowPolySphere, 24);
 
-    public static Mesh Cylinder { get; } = Make("Cylinder", b =>
+    /// <summary>
+    /// Drawn with 10 sides below 80 pixels along its largest side, where the two stray from round by under a pixel
+    /// (bars and posts, thinner than they are long, come out far thinner still).
+    /// </summary>
+    public static Mesh Cylinder { get; } = MakeCylinder("Cylinder", 20, MakeCylinder("SimpleCylinder", 10), 80);
+
+    static Mesh MakeCylinder(string name, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
     {
-        b.AddSurface(1, 20, (u, v) =>
+        b.AddSurface(1, sides, (u, v) =>
         {
             var (x, z) = Around(u);
             return (new Vec3(x * 0.5f, 1 - 2 * v, z * 0.5f), new Vec3(x, 0, z));
         });
-        b.AddDisc(1, 0.5f, 20, facingUp: true);
-        b.AddDisc(-1, 0.5f, 20, facingUp: false);
-    });
+        b.AddDisc(1, 0.5f, sides, facingUp: true);
+        b.AddDisc(-1, 0.5f, sides, facingUp: false);
+    }, simpler, simplerBelowPixels);
 
     public static Mesh Capsule { get; } = Make("Capsule", b =>
         b.AddSurface(17, 16, (u, v) =>

@@ -55,10 +55,12 @@ public class PrimitivesTests
     /// <summary>How far a point lies inside the round shape a mesh stands for.</summary>
     static float InsideSphere(Vec3 p) => 0.5f - p.magnitude;
 
+    static float InsideCylinder(Vec3 p) => MathF.Min(0.5f - new Vec2(p.x, p.z).magnitude, 1 - MathF.Abs(p.y));
+
     static Func<Vec3, float> InsideTorus(float centre, float tube) =>
         p => tube - new Vec2(new Vec2(p.x, p.z).magnitude - centre, p.y).magnitude;
 
-    public static TheoryData<string> Rounded => new() { nameof(Primitives.Sphere), nameof(Primitives.LowPolySphere), nameof(Primitives.Torus), "SlimRing" };
+    public static TheoryData<string> Rounded => new() { nameof(Primitives.Sphere), nameof(Primitives.LowPolySphere), nameof(Primitives.Torus), nameof(Primitives.Cylinder), "SlimRing" };
 
     /// <summary>
     /// Each simpler mesh a rounded one hands its small copies to: about the same size, fewer triangles, and at the
@@ -70,6 +72,7 @@ public class PrimitivesTests
         var (full, inside) = name switch
         {
             nameof(Primitives.Torus) => (Primitives.Torus, InsideTorus(0.4f, 0.1f)),
+            nameof(Primitives.Cylinder) => (Primitives.Cylinder, InsideCylinder),
             "SlimRing" => (Rings.Slim, InsideTorus(0.44f, 0.06f)),
             _ => (Get(name), (Func<Vec3, float>)InsideSphere),
         };
@@ -82,7 +85,9 @@ public class PrimitivesTests
             for (int t = 0; t < simpler.Triangles.Length; t += 3)
                 for (int k = 0; k < 3; k++)
                     most = MathF.Max(most, inside((simpler.Vertices[simpler.Triangles[t + k]] + simpler.Vertices[simpler.Triangles[t + (k + 1) % 3]]) * 0.5f));
-            Assert.True(most * m.SimplerBelowPixels < 1, $"{simpler.Name} strays {most * m.SimplerBelowPixels:0.00} px from the shape at {m.SimplerBelowPixels} px across");
+            var size = m.Bounds.max - m.Bounds.min;
+            float pixels = most * m.SimplerBelowPixels / MathF.Max(size.x, MathF.Max(size.y, size.z));
+            Assert.True(pixels < 1, $"{simpler.Name} strays {pixels:0.00} px from the shape at {m.SimplerBelowPixels} px across");
         }
     }
 
