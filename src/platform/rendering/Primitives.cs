@@ -17,8 +17,11 @@ public static class Primitives
         b.AddFace(new Vec3(0, -0.5f, 0), Vec3.down, Vec3.back, 0.5f, 0.5f);
     });
 
-    /// <summary>A sphere of 4 rings by 8 sides, for spheres drawn a few pixels across.</summary>
-    static readonly Mesh TinySphere = MakeSphere("TinySphere", 4, 8);
+    /// <summary>A sphere of 3 rings by 6 sides, for spheres drawn only a handful of pixels across.</summary>
+    static readonly Mesh DotSphere = MakeSphere("DotSphere", 3, 6);
+
+    /// <summary>A sphere of 4 rings by 8 sides, for spheres drawn a few pixels across; below 7 pixels, <see cref="DotSphere"/>.</summary>
+    static readonly Mesh TinySphere = MakeSphere("TinySphere", 4, 8, DotSphere, 7);
 
     /// <summary>
     /// A sphere of 8 rings by 10 sides: at the size balls are seen it looks round, and it costs a third of

@@ -79,15 +79,18 @@ public class PrimitivesTests
         Assert.NotNull(full.Simpler);
         for (var m = full; m.Simpler is { } simpler; m = simpler)
         {
-            Assert.True(Vec3.Distance(simpler.Bounds.max - simpler.Bounds.min, m.Bounds.max - m.Bounds.min) < 0.05f, $"{simpler.Name} is not the size of {m.Name}");
+            var size = m.Bounds.max - m.Bounds.min;
+            // Pixels for one unit of the mesh at the largest size the simpler one is drawn.
+            float scale = m.SimplerBelowPixels / MathF.Max(size.x, MathF.Max(size.y, size.z));
+            var narrower = (size - (simpler.Bounds.max - simpler.Bounds.min)) * 0.5f;
+            float sizeError = MathF.Max(MathF.Abs(narrower.x), MathF.Max(MathF.Abs(narrower.y), MathF.Abs(narrower.z))) * scale;
+            Assert.True(sizeError < 1, $"{simpler.Name}'s sides lie {sizeError:0.00} px off those of {m.Name}");
             Assert.True(simpler.Triangles.Length < m.Triangles.Length, $"{simpler.Name} is no simpler than {m.Name}");
             float most = 0;
             for (int t = 0; t < simpler.Triangles.Length; t += 3)
                 for (int k = 0; k < 3; k++)
                     most = MathF.Max(most, inside((simpler.Vertices[simpler.Triangles[t + k]] + simpler.Vertices[simpler.Triangles[t + (k + 1) % 3]]) * 0.5f));
-            var size = m.Bounds.max - m.Bounds.min;
-            float pixels = most * m.SimplerBelowPixels / MathF.Max(size.x, MathF.Max(size.y, size.z));
-            Assert.True(pixels < 1, $"{simpler.Name} strays {pixels:0.00} px from the shape at {m.SimplerBelowPixels} px across");
+            Assert.True(most * scale < 1, $"{simpler.Name} strays {most * scale:0.00} px from the shape at {m.SimplerBelowPixels} px across");
         }
     }
 
