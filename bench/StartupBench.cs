@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quillop.Platform;
 
 namespace Quillop.Bench;
 
 /// <summary>
 /// Wall time from starting the desktop program to its exit after the first drawn frame of the menu, against a bare
-/// raylib program that opens a window of the same size, draws one frame and exits. Both are built here in Release into
-/// folders of their own, as a player's build is, and started the same way by the dotnet host.
+/// raylib program that opens a window of the same size, draws one frame and exits. Both are published here into folders
+/// of their own as the download builds are (scripts/publish.sh: self-contained, the framework compiled ahead of time
+/// with the program) and started the same way, by their own launchers.
 /// The counted starts are warm, reading the content cache a start before them wrote; cold starts, with no cache, make
 /// the content and write the cache, and are reported on a line of their own.
 /// Needs a display (run under xvfb-run); runs alternate so both sides see the same machine load.
@@ -18,8 +20,8 @@ static class StartupBench
 
     public static void Run()
     {
-        string bare = BuildRelease(Path.Combine("bench", "bare-window", "BareWindow.csproj"), "bare-window", "BareWindow.dll");
-        string game = BuildRelease(Path.Combine("src", "desktop", "Quillop.Desktop.csproj"), "desktop", "Quillop.Desktop.dll");
+        string bare = Publish(Path.Combine("bench", "bare-window", "BareWindow.csproj"), "bare-window", "BareWindow");
+        string game = Publish(Path.Combine("src", "desktop", "Quillop.Desktop.csproj"), "desktop", "Quillop.Desktop");
         string home = Directory.CreateTempSubdirectory("quillop-startup-").FullName;
         // Folders of their own, so neither reads what the other wrote (the driver's shader cache among them).
         var bareFolders = new Folders(Path.Combine(home, "bare", "data"), Path.Combine(home, "bare", "cache"));
@@ -64,27 +66,33 @@ static class StartupBench
     /// <summary>The XDG data and cache homes the programs are started with, so no run touches the user's own.</summary>
     readonly record struct Folders(string DataHome, string CacheHome);
 
-    /// <summary>Builds <paramref name="project"/> (relative to the repository) in Release into a folder of this benchmark's output; the path of its assembly.</summary>
-    static string BuildRelease(string project, string folder, string assembly, [CallerFilePath] string thisFile = "")
+    /// <summary>
+    /// Publishes <paramref name="project"/> (relative to the repository) for this machine with the download builds'
+    /// settings into a folder of this benchmark's output; the path of its launcher.
+    /// </summary>
+    static string Publish(string project, string folder, string program, [CallerFilePath] string thisFile = "")
     {
         string repository = Path.GetDirectoryName(Path.GetDirectoryName(thisFile))!;
         string output = Path.Combine(AppContext.BaseDirectory, folder);
-        var build = Start(Dotnet(), ["build", Path.Combine(repository, project), "-c", "Release", "-o", output, "--nologo", "-v", "quiet"], null);
-        string log = build.StandardOutput.ReadToEnd() + build.StandardError.ReadToEnd();
-        build.WaitForExit();
-        if (build.ExitCode != 0) throw new InvalidOperationException($"could not build {project}:\n{log}");
-        return Path.Combine(output, assembly);
+        // Publishing adds to a folder: nothing of an earlier build may stay beside this one.
+        if (Directory.Exists(output)) Directory.Delete(output, recursive: true);
+        var publish = Start(Dotnet(), ["publish", Path.Combine(repository, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "--self-contained", "true", "-p:AppendRuntimeIdentifierToOutputPath=true", "-p:DebugType=none", "-o", output, "--nologo", "-v", "quiet"], null);
+        string log = publish.StandardOutput.ReadToEnd() + publish.StandardError.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0) throw new InvalidOperationException($"could not publish {project}:\n{log}");
+        return Path.Combine(output, OperatingSystem.IsWindows() ? program + ".exe" : program);
     }
 
-    static double TimeStart(string assembly, string[] args, Folders folders)
+    static double TimeStart(string program, string[] args, Folders folders)
     {
         var sw = Stopwatch.StartNew();
-        using var process = Start(Dotnet(), [assembly, .. args], folders);
+        using var process = Start(program, args, folders);
         string errors = process.StandardError.ReadToEnd();
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         double ms = sw.Elapsed.TotalMilliseconds;
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(assembly)} exited with {process.ExitCode}:\n{errors}");
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode}:\n{errors}");
         return ms;
     }
 

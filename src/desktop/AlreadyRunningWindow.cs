@@ -12,9 +12,12 @@ static class AlreadyRunningWindow
 
     public static void Show()
     {
-        if (!DisplayProbe.Reachable()) return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitWindow(440, 120, "Quillop");
+        using (var probe = DisplayProbe.Connect())
+        {
+            if (!probe.Reachable) return;
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitWindow(440, 120, "Quillop");
+        }
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetTargetFPS(30);
         var shown = Stopwatch.StartNew();

@@ -107,7 +107,8 @@ sealed partial class DesktopHost : IDisposable
         // No multisampling: on a software renderer it costs more than the whole scene does.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
-        if (DisplayProbe.Reachable()) Raylib.InitWindow(width, height, Title);
+        using (var probe = DisplayProbe.Connect())
+            if (probe.Reachable) Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
