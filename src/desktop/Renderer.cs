@@ -9,7 +9,8 @@ namespace Quillop.Desktop;
 
 /// <summary>
 /// The 3D pass: sky, then every enabled mesh renderer of the scene from the main camera, lit by the scene's light.
-/// Renderers that share a mesh and a material form a batch, drawn as one instanced call.
+/// Renderers that share a mesh and a material form a batch, drawn as one instanced call for each of the mesh's details:
+/// itself, and the simpler stand-ins its copies that come out small are drawn with.
 /// </summary>
 /// <remarks>
 /// Batches are regrouped only when the render world's membership changes; a steady frame walks them and
