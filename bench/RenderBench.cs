@@ -11,7 +11,9 @@ namespace Quillop.Bench;
 /// <summary>
 /// The desktop program drawing the demo scene (300 balls, 540 × 960) against raylib drawing the same meshes with
 /// the same shaders straight from prepared matrices, with no engine frame, scene walk or batching: the limit.
-/// Needs a display (run under xvfb-run); rounds alternate so both sides see the same machine load.
+/// The program leaves out what the view does not show and draws copies that come out small with their meshes' simpler
+/// stand-ins; the bare side draws every copy with its own mesh. Needs a display (run under xvfb-run); rounds alternate
+/// so both sides see the same machine load.
 /// </summary>
 static class RenderBench
 {

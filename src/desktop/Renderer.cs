@@ -9,7 +9,8 @@ namespace Quillop.Desktop;
 
 /// <summary>
 /// The 3D pass: sky, then every enabled mesh renderer of the scene from the main camera, lit by the scene's light.
-/// Renderers that share a mesh and a material form a batch, drawn as one instanced call.
+/// Renderers that share a mesh and a material form a batch, drawn as one instanced call for each of the mesh's details:
+/// itself, and the simpler stand-ins its copies that come out small are drawn with.
 /// </summary>
 /// <remarks>
 /// Batches are regrouped only when the render world's membership changes; a steady frame walks them and
@@ -27,7 +28,38 @@ sealed class Renderer : IDisposable
         public readonly Mesh Mesh = mesh;
         public readonly Material Material = material;
         public readonly List<MeshRenderer> Members = new();
-        /// <summary>The drawn members' world matrices (row-vector layout, as the instance buffer takes them).</summary>
+        /// <summary>The mesh, then each simpler one it hands small copies down to.</summary>
+        public readonly Detail[] Details = DetailsOf(mesh);
+        /// <summary>The size of the mesh's largest side, for judging how large a copy comes out on screen.</summary>
+        public readonly float Extent = LargestSide(mesh);
+
+        static Detail[] DetailsOf(Mesh mesh)
+        {
+            var details = new List<Detail>();
+            for (Mesh? m = mesh; m is not null; m = m.Simpler) details.Add(new Detail(m));
+            return details.ToArray();
+        }
+
+        static float LargestSide(Mesh mesh)
+        {
+            var (min, max) = mesh.Bounds;
+            return Math.Max(max.x - min.x, Math.Max(max.y - min.y, max.z - min.z));
+        }
+
+        /// <summary>The detail to draw a copy <paramref name="pixels"/> across with.</summary>
+        public Detail For(float pixels)
+        {
+            int i = 0;
+            while (i + 1 < Details.Length && pixels < Details[i].Mesh.SimplerBelowPixels) i++;
+            return Details[i];
+        }
+    }
+
+    /// <summary>One mesh of a batch and the copies drawn with it this frame.</summary>
+    sealed class Detail(Mesh mesh)
+    {
+        public readonly Mesh Mesh = mesh;
+        /// <summary>The drawn copies' world matrices (row-vector layout, as the instance buffer takes them).</summary>
         public Matrix4x4[] Matrices = new Matrix4x4[8];
         public int Count;
         public readonly InstanceBuffer Instances = new();
@@ -76,7 +108,7 @@ sealed class Renderer : IDisposable
         View = new ViewProjection(cameraWorld, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         DrawSky(camera, Vector3.TransformNormal(Vector3.UnitZ, cameraWorld), width, height);
         if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
-        FillBatches(new ViewFrustum(View.ViewProjectionMatrix), blend);
+        FillBatches(new ViewFrustum(View.ViewProjectionMatrix), View.Projection.M22 * height * 0.5f, blend);
 
         Begin3D(View);
         SetFrameUniforms(View, world.Light, camera);
@@ -133,30 +165,38 @@ sealed class Renderer : IDisposable
             var b = batches[i];
             if (b.Members.Count == 0)
             {
-                b.Instances.Dispose();
+                foreach (var d in b.Details) d.Instances.Dispose();
                 byKey.Remove((b.Mesh, b.Material));
                 batches.RemoveAt(i);
             }
-            else if (b.Matrices.Length < b.Members.Count)
-                b.Matrices = new Matrix4x4[b.Members.Count * 2];
+            else
+                foreach (var d in b.Details)
+                    if (d.Matrices.Length < b.Members.Count)
+                        d.Matrices = new Matrix4x4[b.Members.Count * 2];
         }
     }
 
-    /// <summary>Each batch's members that may show in <paramref name="view"/>.</summary>
-    void FillBatches(ViewFrustum view, float blend)
+    /// <summary>
+    /// Each batch's members that may show in <paramref name="view"/>, each with the detail its size on screen calls
+    /// for, where one unit at depth one covers <paramref name="pixelsAtUnitDepth"/>.
+    /// </summary>
+    void FillBatches(ViewFrustum view, float pixelsAtUnitDepth, float blend)
     {
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             var (min, max) = b.Mesh.Bounds;
             Vector3 lower = new(min.x, min.y, min.z), upper = new(max.x, max.y, max.z);
-            int n = 0;
+            float radius = (upper - lower).Length() * 0.5f;
+            foreach (var d in b.Details) d.Count = 0;
             for (int k = 0; k < b.Members.Count; k++)
             {
                 var world = DrawPose.WorldMatrix(b.Members[k].Transform, blend);
-                if (view.MayShow(world, lower, upper)) b.Matrices[n++] = world;
+                var (center, scale) = ViewFrustum.Placed(world, lower, upper);
+                if (!view.MayShow(center, radius * scale)) continue;
+                var detail = b.Details.Length == 1 ? b.Details[0] : b.For(view.PixelsAcross(center, b.Extent * scale, pixelsAtUnitDepth));
+                detail.Matrices[detail.Count++] = world;
             }
-            b.Count = n;
         }
     }
 
@@ -203,37 +243,44 @@ sealed class Renderer : IDisposable
         {
             var b = batches[i];
             var m = b.Material;
-            if (b.Count == 0 || m.Transparent != transparent || !transparent && m.Backdrop != backdrop) continue;
-            var gpuMesh = meshes.Get(b.Mesh);
-            var shader = ShaderFor(b.Count, m);
-            if (shader != draws.Shader)
-            {
-                shader.Use();
-                draws.Shader = shader;
-            }
-            if (shader.Textured)
-            {
-                uint texture = textures.Of(m.MainTexture).Id;
-                if (texture != draws.Texture)
-                {
-                    Rlgl.ActiveTextureSlot(0);
-                    Rlgl.EnableTexture(texture);
-                    draws.Texture = texture;
-                }
-            }
-            shader.SetMaterial(Colors.From(m.Color),
-                new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
-                Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
-            Rlgl.EnableVertexArray(gpuMesh.VaoId);
-            int indexCount = gpuMesh.TriangleCount * 3;
-            if (shader.Instanced)
-            {
-                b.Instances.Upload(b.Matrices.AsSpan(0, b.Count));
-                shader.DrawCopies(indexCount, b.Count, draws.ViewProjection);
-            }
-            else
-                for (int k = 0; k < b.Count; k++) shader.Draw(indexCount, Matrix4x4.Transpose(b.Matrices[k]), draws.View, draws.Projection);
+            if (m.Transparent != transparent || !transparent && m.Backdrop != backdrop) continue;
+            foreach (var d in b.Details)
+                if (d.Count > 0) Draw(ref draws, d, m);
         }
+    }
+
+    /// <summary>The copies of one detail of a batch, in the batch's material <paramref name="m"/>.</summary>
+    void Draw(ref DrawState draws, Detail d, Material m)
+    {
+        var gpuMesh = meshes.Get(d.Mesh);
+        var shader = ShaderFor(d.Count, m);
+        if (shader != draws.Shader)
+        {
+            shader.Use();
+            draws.Shader = shader;
+        }
+        if (shader.Textured)
+        {
+            uint texture = textures.Of(m.MainTexture).Id;
+            if (texture != draws.Texture)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(texture);
+                draws.Texture = texture;
+            }
+        }
+        shader.SetMaterial(Colors.From(m.Color),
+            new Vector4(m.MainTextureScale.x, m.MainTextureScale.y, m.MainTextureOffset.x, m.MainTextureOffset.y),
+            Colors.Rgb(m.EmissionColor) * m.EmissionStrength);
+        Rlgl.EnableVertexArray(gpuMesh.VaoId);
+        int indexCount = gpuMesh.TriangleCount * 3;
+        if (shader.Instanced)
+        {
+            d.Instances.Upload(d.Matrices.AsSpan(0, d.Count));
+            shader.DrawCopies(indexCount, d.Count, draws.ViewProjection);
+        }
+        else
+            for (int k = 0; k < d.Count; k++) shader.Draw(indexCount, Matrix4x4.Transpose(d.Matrices[k]), draws.View, draws.Projection);
     }
 
     /// <summary>Leaves GL as raylib's own draws leave it, for rlgl's batches after the pass.</summary>
@@ -251,7 +298,8 @@ sealed class Renderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        foreach (var b in batches) b.Instances.Dispose();
+        foreach (var b in batches)
+            foreach (var d in b.Details) d.Instances.Dispose();
         foreach (var shader in shaders) shader.Dispose();
     }
 }

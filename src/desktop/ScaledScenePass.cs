@@ -11,7 +11,20 @@ namespace Quillop.Desktop;
 /// </summary>
 sealed class ScaledScenePass : IDisposable
 {
+    /// <summary>
+    /// The stretch's shader: raylib's own multiplies each texel by a tint and a vertex colour, both white here, which a
+    /// software renderer does for each of the window's pixels.
+    /// </summary>
+    const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     readonly Renderer renderer;
+    Shader copy;
     RenderTexture2D target;
     int targetWidth, targetHeight, windowWidth, windowHeight, draws;
 
@@ -50,7 +63,7 @@ sealed class ScaledScenePass : IDisposable
         renderer.Draw(engine, w, h);
         EndCorner();
         times?.Mark();
-        Stretch(target.Texture, w, h, width, height);
+        Stretch(Copy, target.Texture, w, h, width, height);
     }
 
     /// <summary>
@@ -68,7 +81,7 @@ sealed class ScaledScenePass : IDisposable
         EndCorner();
         SetStretchFilter(tiny.Texture);
         // One window pixel, drawn over by the 3D pass that follows.
-        Stretch(tiny.Texture, 1, 1, 1, 1);
+        Stretch(Copy, tiny.Texture, 1, 1, 1, 1);
         Raylib.UnloadRenderTexture(tiny);
     }
 
@@ -79,16 +92,20 @@ sealed class ScaledScenePass : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Stretches the lower-left <paramref name="w"/> × <paramref name="h"/> of <paramref name="texture"/> over the window's <paramref name="width"/> × <paramref name="height"/>.</summary>
-    static void Stretch(Texture2D texture, int w, int h, int width, int height)
+    /// <summary>The stretch's shader, made when first drawn with.</summary>
+    Shader Copy => copy.Id != 0 ? copy : copy = Raylib.LoadShaderFromMemory(null, CopyFragment);
+
+    /// <summary>Stretches the lower-left <paramref name="w"/> × <paramref name="h"/> of <paramref name="texture"/> over the window's <paramref name="width"/> × <paramref name="height"/> with <paramref name="shader"/>.</summary>
+    static void Stretch(Shader shader, Texture2D texture, int w, int h, int width, int height)
     {
         // Rows of a render target run from the bottom: a negative height turns them over. The far edges stop half a
         // texel short, so filtering never reaches past the drawn corner into what an earlier, larger scale left there.
         var source = new Rectangle(0, 0, w - 0.5f, -(h - 0.5f));
         // The picture covers the window whole: blending would only read back what it overwrites.
         Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(shader);
         Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }
 
@@ -124,6 +141,8 @@ sealed class ScaledScenePass : IDisposable
 
     public void Dispose()
     {
+        if (copy.Id != 0) Raylib.UnloadShader(copy);
+        copy = default;
         if (targetWidth != 0) Raylib.UnloadRenderTexture(target);
         targetWidth = targetHeight = 0;
     }

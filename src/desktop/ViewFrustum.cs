@@ -9,6 +9,8 @@ namespace Quillop.Desktop;
 readonly struct ViewFrustum
 {
     readonly Vector4 left, right, bottom, top, near, far;
+    /// <summary>The clip coordinate w as a plane: a point's depth ahead of the eye, along the view's axis.</summary>
+    readonly Vector4 depth;
 
     /// <summary>The planes of <paramref name="viewProjection"/> (row vectors, OpenGL depth −1..1), normals pointing in.</summary>
     public ViewFrustum(Matrix4x4 viewProjection)
@@ -24,6 +26,7 @@ readonly struct ViewFrustum
         top = Normalised(w - y);
         near = Normalised(w + z);
         far = Normalised(w - z);
+        depth = w;
     }
 
     static Vector4 Normalised(Vector4 plane) => plane / new Vector3(plane.X, plane.Y, plane.Z).Length();
@@ -42,10 +45,27 @@ readonly struct ViewFrustum
     /// </summary>
     public bool MayShow(Matrix4x4 world, Vector3 min, Vector3 max)
     {
+        var (center, scale) = Placed(world, min, max);
+        return MayShow(center, (max - min).Length() * 0.5f * scale);
+    }
+
+    /// <summary>Where the centre of the bounds <paramref name="min"/>..<paramref name="max"/> lies once placed by <paramref name="world"/>, and the matrix's largest axis scale.</summary>
+    public static (Vector3 center, float scale) Placed(Matrix4x4 world, Vector3 min, Vector3 max)
+    {
         var center = Vector3.Transform((min + max) * 0.5f, world);
         float scale = MathF.Sqrt(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return MayShow(center, (max - min).Length() * 0.5f * scale);
+        return (center, scale);
+    }
+
+    /// <summary>
+    /// About how many pixels across something <paramref name="size"/> across at <paramref name="center"/> comes out, where
+    /// one unit at depth one covers <paramref name="pixelsAtUnitDepth"/>; infinite for what reaches the eye's plane.
+    /// </summary>
+    public float PixelsAcross(Vector3 center, float size, float pixelsAtUnitDepth)
+    {
+        float ahead = depth.X * center.X + depth.Y * center.Y + depth.Z * center.Z + depth.W - size * 0.5f;
+        return ahead > 0 ? size * pixelsAtUnitDepth / ahead : float.PositiveInfinity;
     }
 }

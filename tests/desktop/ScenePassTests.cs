@@ -127,4 +127,50 @@ public class ScenePassTests
         boxes[1].Transform.Position = Grid[1];
         Expect("grown");
     }
+
+    /// <summary>
+    /// Boxes of one mesh whose simpler stand-in is a speck: copies that come out smaller on screen than the mesh's
+    /// threshold are drawn as the speck, the others as boxes, in one batch.
+    /// </summary>
+    [WindowFact]
+    public void CopiesTooSmallOnScreenAreDrawnWithTheSimplerMesh()
+    {
+        var speck = Primitives.Cube.Vertices.Select(v => v * 0.01f).ToArray();
+        var box = new Mesh("Box", Primitives.Cube.Vertices, Primitives.Cube.Triangles, Primitives.Cube.Normals, Primitives.Cube.Uv)
+        {
+            Simpler = new Mesh("Speck", speck, Primitives.Cube.Triangles, Primitives.Cube.Normals, Primitives.Cube.Uv),
+            SimplerBelowPixels = 30,
+        };
+        Vec3 near = new(-1.5f, 0, 3), far = new(1.5f, 0, 40);
+        var engine = new Engine();
+        engine.RegisterScene("Details", e =>
+        {
+            var root = Stage(e);
+            var red = new Material("Box") { Color = Rgba.red };
+            Shapes.Visual(e, root, "Near", near, Vec3.one * 2, box, red);
+            Shapes.Visual(e, root, "Far", far, Vec3.one * 2, box, red);
+        });
+        using var host = new DesktopHost(new DesktopOptions { Size = (W, H), TargetFps = 0, RenderScale = RenderScaleMode.Full }, () => new HostedEngine(engine), "Details", TextWriter.Null);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        string path = ScreenshotPath("details.png");
+        host.ScreenshotNextFrame = path;
+        host.RunFrame();
+        var shot = new ScreenshotPixels(path);
+        var view = host.Renderer.View;
+        float Across(Vec3 p)
+        {
+            Assert.True(view.WorldToWindow(new Vector3(p.x - 1, p.y, p.z), W, H, out var left));
+            Assert.True(view.WorldToWindow(new Vector3(p.x + 1, p.y, p.z), W, H, out var right));
+            return right.X - left.X;
+        }
+        Assert.True(Across(near) > 40 && Across(far) < 20, $"the boxes come out {Across(near)} and {Across(far)} px across");
+        bool IsRed(Vec3 p)
+        {
+            Assert.True(view.WorldToWindow(new Vector3(p.x, p.y + 1, p.z), W, H, out var px));
+            Color c = shot[(int)px.X, (int)px.Y];
+            return c.R > 120 && c.G < 40 && c.B < 40;
+        }
+        Assert.True(IsRed(near), "the near box is not drawn as a box");
+        Assert.False(IsRed(far), "the far box is drawn as a box, not as its speck");
+    }
 }

@@ -26,6 +26,19 @@ public class ViewFrustumTests
     public void ASphereMayShowUnlessWhollyOutsideOnePlane(string where, float x, float y, float z, float radius, bool shows) =>
         Assert.True(View.MayShow(new Vector3(x, y, z), radius) == shows, where);
 
+    /// <summary>Something 1 across, with 100 pixels for one unit at depth one: its size on screen by where it stands.</summary>
+    [Theory]
+    [InlineData("ten ahead, judged by its near side", 0, 10, 100 / 9.5f)]
+    [InlineData("off to the side, judged by its depth", 3, 10, 100 / 9.5f)]
+    [InlineData("twice as far", 0, 20, 100 / 19.5f)]
+    [InlineData("reaching the eye's plane", 0, 0.4f, float.PositiveInfinity)]
+    [InlineData("behind", 0, -5, float.PositiveInfinity)]
+    public void SizeOnScreenFallsWithDepthAndIsUnboundedAtTheEye(string where, float x, float z, float pixels)
+    {
+        _ = where;
+        Assert.Equal(pixels, View.PixelsAcross(new Vector3(x, 0, z), 1, 100), 3);
+    }
+
     [Fact]
     public void AMeshIsJudgedByItsBoundsPlacedAndScaledByItsMatrix()
     {

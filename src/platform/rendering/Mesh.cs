@@ -27,6 +27,16 @@ public sealed class Mesh
     /// <summary>Smallest and largest corner of the vertices, in the mesh's own space.</summary>
     public (Vec3 min, Vec3 max) Bounds { get; private set; }
 
+    /// <summary>
+    /// The same shape in fewer triangles, drawn instead wherever a copy covers fewer than <see cref="SimplerBelowPixels"/>
+    /// pixels across, where the two cannot be told apart: a software renderer pays for every triangle it is handed,
+    /// however small it comes out on screen. Drawing only: what the game reads of the mesh is this one.
+    /// </summary>
+    public Mesh? Simpler { get; init; }
+
+    /// <summary>The size on screen, in pixels across the mesh's largest side, below which <see cref="Simpler"/> is drawn.</summary>
+    public float SimplerBelowPixels { get; init; }
+
     /// <summary>The shared primitives cannot change: every renderer in every engine draws them.</summary>
     public bool ReadOnly { get; internal init; }
 

@@ -80,6 +80,7 @@ public sealed class MeshBuilder
             }
     }
 
-    public Mesh ToMesh(string name) =>
-        new(name, vertices.ToArray(), triangles.ToArray(), normals.ToArray(), uv.ToArray());
+    /// <summary>The mesh built, drawn as <paramref name="simpler"/> where it comes out under <paramref name="simplerBelowPixels"/> pixels across.</summary>
+    public Mesh ToMesh(string name, Mesh? simpler = null, float simplerBelowPixels = 0) =>
+        new(name, vertices.ToArray(), triangles.ToArray(), normals.ToArray(), uv.ToArray()) { Simpler = simpler, SimplerBelowPixels = simplerBelowPixels };
 }

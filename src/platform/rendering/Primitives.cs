@@ -17,25 +17,41 @@ public static class Primitives
         b.AddFace(new Vec3(0, -0.5f, 0), Vec3.down, Vec3.back, 0.5f, 0.5f);
     });
 
-    /// <summary>A smooth sphere for large, close objects.</summary>
-    public static Mesh Sphere { get; } = MakeSphere("Sphere", 14, 20);
+    /// <summary>A sphere of 3 rings by 6 sides, for spheres drawn only a handful of pixels across.</summary>
+    static readonly Mesh DotSphere = MakeSphere("DotSphere", 3, 6);
+
+    /// <summary>A sphere of 4 rings by 8 sides, for spheres drawn a few pixels across; below 7 pixels, <see cref="DotSphere"/>.</summary>
+    static readonly Mesh TinySphere = MakeSphere("TinySphere", 4, 8, DotSphere, 7);
 
     /// <summary>
     /// A sphere of 8 rings by 10 sides: at the size balls are seen it looks round, and it costs a third of
-    /// <see cref="Sphere"/> to draw on a software renderer.
+    /// <see cref="Sphere"/> to draw on a software renderer. Drawn as <see cref="TinySphere"/> below 12 pixels across,
+    /// where the two outlines stray from a circle by under a pixel.
     /// </summary>
-    public static Mesh LowPolySphere { get; } = MakeSphere("LowPolySphere", 8, 10);
+    public static Mesh LowPolySphere { get; } = MakeSphere("LowPolySphere", 8, 10, TinySphere, 12);
 
-    public static Mesh Cylinder { get; } = Make("Cylinder", b =>
+    /// <summary>
+    /// A smooth sphere for large, close objects; drawn as <see cref="LowPolySphere"/> below 24 pixels across, where
+    /// the two outlines stray from a circle by under a pixel.
+    /// </summary>
+    public static Mesh Sphere { get; } = MakeSphere("Sphere", 14, 20, LowPolySphere, 24);
+
+    /// <summary>
+    /// Drawn with 10 sides below 80 pixels along its largest side, where the two stray from round by under a pixel
+    /// (bars and posts, thinner than they are long, come out far thinner still).
+    /// </summary>
+    public static Mesh Cylinder { get; } = MakeCylinder("Cylinder", 20, MakeCylinder("SimpleCylinder", 10), 80);
+
+    static Mesh MakeCylinder(string name, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
     {
-        b.AddSurface(1, 20, (u, v) =>
+        b.AddSurface(1, sides, (u, v) =>
         {
             var (x, z) = Around(u);
             return (new Vec3(x * 0.5f, 1 - 2 * v, z * 0.5f), new Vec3(x, 0, z));
         });
-        b.AddDisc(1, 0.5f, 20, facingUp: true);
-        b.AddDisc(-1, 0.5f, 20, facingUp: false);
-    });
+        b.AddDisc(1, 0.5f, sides, facingUp: true);
+        b.AddDisc(-1, 0.5f, sides, facingUp: false);
+    }, simpler, simplerBelowPixels);
 
     public static Mesh Capsule { get; } = Make("Capsule", b =>
         b.AddSurface(17, 16, (u, v) =>
@@ -66,24 +82,27 @@ public static class Primitives
 
     public static Mesh Quad { get; } = Make("Quad", b => b.AddFace(Vec3.zero, Vec3.back, Vec3.up, 0.5f, 0.5f));
 
-    public static Mesh Torus { get; } = Make("Torus", b =>
-        b.AddSurface(10, 24, (u, v) =>
+    /// <summary>Drawn as one of 6 by 12 sides below 36 pixels across, where the two stray from round by under a pixel.</summary>
+    public static Mesh Torus { get; } = MakeTorus("Torus", 10, 24, MakeTorus("SimpleTorus", 6, 12), 36);
+
+    static Mesh MakeTorus(string name, int tubeSides, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
+        b.AddSurface(tubeSides, sides, (u, v) =>
         {
             var (x, z) = Around(u);
             float tube = v * 2 * MathF.PI;
             var ring = new Vec3(x, 0, z);
             var n = ring * MathF.Cos(tube) + Vec3.up * MathF.Sin(tube);
             return (ring * 0.4f + n * 0.1f, n);
-        }));
+        }), simpler, simplerBelowPixels);
 
-    static Mesh MakeSphere(string name, int rings, int sides) => Make(name, b =>
+    static Mesh MakeSphere(string name, int rings, int sides, Mesh? simpler = null, float simplerBelowPixels = 0) => Make(name, b =>
         b.AddSurface(rings, sides, (u, v) =>
         {
             var (x, z) = Around(u);
             float theta = v * MathF.PI;
             var n = new Vec3(x * MathF.Sin(theta), MathF.Cos(theta), z * MathF.Sin(theta));
             return (n * 0.5f, n);
-        }));
+        }), simpler, simplerBelowPixels);
 
     static (float x, float z) Around(float u)
     {
@@ -91,11 +110,11 @@ public static class Primitives
         return (MathF.Cos(a), MathF.Sin(a));
     }
 
-    static Mesh Make(string name, Action<MeshBuilder> build)
+    static Mesh Make(string name, Action<MeshBuilder> build, Mesh? simpler = null, float simplerBelowPixels = 0)
     {
         var b = new MeshBuilder();
         build(b);
         var m = b.ToMesh(name);
-        return new Mesh(name, m.Vertices, m.Triangles, m.Normals, m.Uv) { ReadOnly = true };
+        return new Mesh(name, m.Vertices, m.Triangles, m.Normals, m.Uv) { ReadOnly = true, Simpler = simpler, SimplerBelowPixels = simplerBelowPixels };
     }
 }

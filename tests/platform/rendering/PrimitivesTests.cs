@@ -52,6 +52,48 @@ public class PrimitivesTests
         }
     }
 
+    /// <summary>How far a point lies inside the round shape a mesh stands for.</summary>
+    static float InsideSphere(Vec3 p) => 0.5f - p.magnitude;
+
+    static float InsideCylinder(Vec3 p) => MathF.Min(0.5f - new Vec2(p.x, p.z).magnitude, 1 - MathF.Abs(p.y));
+
+    static Func<Vec3, float> InsideTorus(float centre, float tube) =>
+        p => tube - new Vec2(new Vec2(p.x, p.z).magnitude - centre, p.y).magnitude;
+
+    public static TheoryData<string> Rounded => new() { nameof(Primitives.Sphere), nameof(Primitives.LowPolySphere), nameof(Primitives.Torus), nameof(Primitives.Cylinder), "SlimRing" };
+
+    /// <summary>
+    /// Each simpler mesh a rounded one hands its small copies to: about the same size, fewer triangles, and at the
+    /// largest size it is drawn at, no edge of it (where an outline may run) lies more than a pixel inside the shape.
+    /// </summary>
+    [Theory, MemberData(nameof(Rounded))]
+    public void ASimplerMeshKeepsWithinAPixelOfTheShapeAtTheSizesItIsDrawn(string name)
+    {
+        var (full, inside) = name switch
+        {
+            nameof(Primitives.Torus) => (Primitives.Torus, InsideTorus(0.4f, 0.1f)),
+            nameof(Primitives.Cylinder) => (Primitives.Cylinder, InsideCylinder),
+            "SlimRing" => (Rings.Slim, InsideTorus(0.44f, 0.06f)),
+            _ => (Get(name), (Func<Vec3, float>)InsideSphere),
+        };
+        Assert.NotNull(full.Simpler);
+        for (var m = full; m.Simpler is { } simpler; m = simpler)
+        {
+            var size = m.Bounds.max - m.Bounds.min;
+            // Pixels for one unit of the mesh at the largest size the simpler one is drawn.
+            float scale = m.SimplerBelowPixels / MathF.Max(size.x, MathF.Max(size.y, size.z));
+            var narrower = (size - (simpler.Bounds.max - simpler.Bounds.min)) * 0.5f;
+            float sizeError = MathF.Max(MathF.Abs(narrower.x), MathF.Max(MathF.Abs(narrower.y), MathF.Abs(narrower.z))) * scale;
+            Assert.True(sizeError < 1, $"{simpler.Name}'s sides lie {sizeError:0.00} px off those of {m.Name}");
+            Assert.True(simpler.Triangles.Length < m.Triangles.Length, $"{simpler.Name} is no simpler than {m.Name}");
+            float most = 0;
+            for (int t = 0; t < simpler.Triangles.Length; t += 3)
+                for (int k = 0; k < 3; k++)
+                    most = MathF.Max(most, inside((simpler.Vertices[simpler.Triangles[t + k]] + simpler.Vertices[simpler.Triangles[t + (k + 1) % 3]]) * 0.5f));
+            Assert.True(most * scale < 1, $"{simpler.Name} strays {most * scale:0.00} px from the shape at {m.SimplerBelowPixels} px across");
+        }
+    }
+
     [Fact]
     public void SharedPrimitivesCannotBeChanged()
     {
