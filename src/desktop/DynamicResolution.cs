@@ -25,6 +25,9 @@ sealed class DynamicResolution
 {
     public const float Floor = 0.5f;
     public const int Window = 30;
+    /// <summary>Windows of up to this many pixels (540 x 960) are always drawn at their own resolution: there the 3D
+    /// pass fits the budget, and a passing load would otherwise blur the picture for the many windows it takes to climb back.</summary>
+    public const int AlwaysFullPixels = 540 * 960;
 
     /// <summary>One frame at 60 a second.</summary>
     const double BudgetMs = 1000.0 / 60;
@@ -49,8 +52,9 @@ sealed class DynamicResolution
     public RenderScaleMode Mode { get; set; } = RenderScaleMode.Auto;
 
     /// <summary>The share of the window's width and height the 3D pass is drawn at, from <see cref="Floor"/> to 1.</summary>
-    public float Scale => Mode == RenderScaleMode.Full ? 1f : scale;
+    public float Scale => Mode == RenderScaleMode.Full || small ? 1f : scale;
     float scale = 1f;
+    bool small;
 
     /// <summary>How many times the scale has changed.</summary>
     public int Changes { get; private set; }
@@ -58,7 +62,7 @@ sealed class DynamicResolution
     /// <summary>Takes the work time of one frame, in milliseconds.</summary>
     public void Report(double frameMs)
     {
-        if (Mode == RenderScaleMode.Full) return;
+        if (Mode == RenderScaleMode.Full || small) return;
         frames[count++] = frameMs;
         if (count < Window) return;
         count = 0;
@@ -96,8 +100,16 @@ sealed class DynamicResolution
     }
 
     /// <summary>A new window size: what drops bought at the old one says nothing of what they buy now.</summary>
-    public void WindowResized()
+    public void WindowResized(int width, int height)
     {
+        small = (long)width * height <= AlwaysFullPixels;
+        if (small)
+        {
+            // Grown again later, the window starts from full, as a new one does.
+            Set(1f);
+            count = fastWindows = 0;
+            dropping = false;
+        }
         heldWindows = 0;
         windowsToHoldDrops = FastWindowsToRise;
     }

@@ -42,7 +42,7 @@ sealed class ScaledScenePass : IDisposable
         {
             windowWidth = width;
             windowHeight = height;
-            Resolution.WindowResized();
+            Resolution.WindowResized(width, height);
         }
         // The first frame is the start-up's; the next one, before any scale can drop, readies what a drop would use.
         if (++draws == 2) CompileScaledDrawing();

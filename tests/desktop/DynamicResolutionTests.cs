@@ -82,9 +82,26 @@ public class DynamicResolutionTests
     {
         var resolution = new DynamicResolution();
         for (int i = 0; i < 60 * 60; i++) resolution.Report(17);
-        resolution.WindowResized();
+        resolution.WindowResized(1080, 1920);
         // A larger window, where the pixels are what costs.
         Assert.True(Run(resolution, 60 * 3, 3, 30) < 0.8f);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(360, 640)]
+    public void AWindowOfUpTo540By960StaysAtFullHoweverSlowAndScalesAgainOnceLarger(int width, int height)
+    {
+        var resolution = new DynamicResolution();
+        resolution.WindowResized(1080, 1920);
+        Assert.True(Run(resolution, 60 * 3, 3, 30) < 1f);
+        resolution.WindowResized(width, height);
+        Assert.Equal(1f, resolution.Scale);
+        Assert.Equal(1f, Run(resolution, 60 * 10, 3, 100));
+        resolution.WindowResized(1080, 1920);
+        Assert.Equal(1f, resolution.Scale);
+        Assert.True(Run(resolution, 60 * 3, 3, 30) < 1f);
     }
 
     [Fact]

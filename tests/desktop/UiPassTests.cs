@@ -84,19 +84,21 @@ public class UiPassTests
     [InlineData("no-such-face.ttf", false)]
     public void EachElementKindIsDrawnWhereAndHowItSays(string? fontPath, bool slow3D)
     {
+        // A window of up to 540 x 960 is never scaled: the scaled case is a little larger.
+        var (windowW, windowH) = slow3D ? (600, 1068) : (W, H);
         var engine = new Engine();
         engine.RegisterScene("ui", Build);
         string name = fontPath is null ? "ui-pass" : "ui-pass-built-in-face";
         string path = Path.Combine(AppContext.BaseDirectory, "screenshots", $"{name}{(slow3D ? "-scaled" : "")}.png");
-        var options = new DesktopOptions { Size = (W, H), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto, FontPath = fontPath };
+        var options = new DesktopOptions { Size = (windowW, windowH), Frames = 5, ScreenshotPath = path, RenderScale = RenderScaleMode.Auto, FontPath = fontPath };
         using (var host = new DesktopHost(options, () => new HostedEngine(engine), "ui", TextWriter.Null))
         {
             if (slow3D)
                 for (int i = 0; i < DynamicResolution.Window; i++) host.ScenePass.Resolution.Report(100);
             host.Run();
-            var (width, height) = slow3D ? ((int)(W * DynamicResolution.Floor), (int)(H * DynamicResolution.Floor)) : (W, H);
+            var (width, height) = slow3D ? ((int)(windowW * DynamicResolution.Floor), (int)(windowH * DynamicResolution.Floor)) : (windowW, windowH);
             Assert.Equal((width, height), host.ScenePass.DrawnSize);
-            Assert.Equal((W, H), (engine.Screen.Width, engine.Screen.Height));
+            Assert.Equal((windowW, windowH), (engine.Screen.Width, engine.Screen.Height));
         }
         var shot = new ScreenshotPixels(path);
         bool Is(Vec2 p, Rgba c) => ScreenshotPixels.Near(shot.AtScreen(p), c, 40);
@@ -112,11 +114,11 @@ public class UiPassTests
         Assert.False(Is(new Vec2(400, 130), Magenta) || Is(new Vec2(360 + 5, 190), Magenta), "scroll content outside the viewport");
         Assert.True(Is(new Vec2(410, 190), Cyan), "a disabled button shows its disabled sprite");
 
-        int caption = shot.Count(20, H - 420, 520, H - 300, c => ScreenshotPixels.Near(c, Yellow, 40));
+        int caption = shot.Count(20, windowH - 420, 520, windowH - 300, c => ScreenshotPixels.Near(c, Yellow, 40));
         Assert.True(caption > 1500, $"caption drew {caption} pixels");
 
-        int left = shot.Count(0, 0, W / 2, H / 2, c => ScreenshotPixels.Near(c, Yellow, 40));
-        int right = shot.Count(W / 2, 0, W, H / 2, c => ScreenshotPixels.Near(c, Yellow, 40));
+        int left = shot.Count(0, 0, windowW / 2, windowH / 2, c => ScreenshotPixels.Near(c, Yellow, 40));
+        int right = shot.Count(windowW / 2, 0, windowW, windowH / 2, c => ScreenshotPixels.Near(c, Yellow, 40));
         Assert.True(left > 100, $"the label in the open drew {left} pixels");
         Assert.Equal(0, right);
     }
