@@ -30,20 +30,12 @@ sealed class Renderer : IDisposable
         public readonly List<MeshRenderer> Members = new();
         /// <summary>The mesh, then each simpler one it hands small copies down to.</summary>
         public readonly Detail[] Details = DetailsOf(mesh);
-        /// <summary>The size of the mesh's largest side, for judging how large a copy comes out on screen.</summary>
-        public readonly float Extent = LargestSide(mesh);
 
         static Detail[] DetailsOf(Mesh mesh)
         {
             var details = new List<Detail>();
             for (Mesh? m = mesh; m is not null; m = m.Simpler) details.Add(new Detail(m));
             return details.ToArray();
-        }
-
-        static float LargestSide(Mesh mesh)
-        {
-            var (min, max) = mesh.Bounds;
-            return Math.Max(max.x - min.x, Math.Max(max.y - min.y, max.z - min.z));
         }
 
         /// <summary>The detail to draw a copy <paramref name="pixels"/> across with.</summary>
@@ -187,14 +179,14 @@ sealed class Renderer : IDisposable
             var b = batches[i];
             var (min, max) = b.Mesh.Bounds;
             Vector3 lower = new(min.x, min.y, min.z), upper = new(max.x, max.y, max.z);
-            float radius = (upper - lower).Length() * 0.5f;
+            // A copy's size on screen is judged by the mesh's largest side.
+            float extent = MathF.Max(upper.X - lower.X, MathF.Max(upper.Y - lower.Y, upper.Z - lower.Z));
             foreach (var d in b.Details) d.Count = 0;
             for (int k = 0; k < b.Members.Count; k++)
             {
                 var world = DrawPose.WorldMatrix(b.Members[k].Transform, blend);
-                var (center, scale) = ViewFrustum.Placed(world, lower, upper);
-                if (!view.MayShow(center, radius * scale)) continue;
-                var detail = b.Details.Length == 1 ? b.Details[0] : b.For(view.PixelsAcross(center, b.Extent * scale, pixelsAtUnitDepth));
+                if (!view.MayShow(world, lower, upper, out var center, out float scale)) continue;
+                var detail = b.Details.Length == 1 ? b.Details[0] : b.For(view.PixelsAcross(center, extent * scale, pixelsAtUnitDepth));
                 detail.Matrices[detail.Count++] = world;
             }
         }

@@ -41,22 +41,15 @@ readonly struct ViewFrustum
     /// <summary>
     /// False when a mesh with local bounds <paramref name="min"/>..<paramref name="max"/>, placed by
     /// <paramref name="world"/>, certainly lies outside the view: its bounding sphere, grown by the matrix's largest
-    /// axis scale, is tested.
+    /// axis scale, is tested. Gives the sphere's placed <paramref name="center"/> and that <paramref name="scale"/>.
     /// </summary>
-    public bool MayShow(Matrix4x4 world, Vector3 min, Vector3 max)
+    public bool MayShow(Matrix4x4 world, Vector3 min, Vector3 max, out Vector3 center, out float scale)
     {
-        var (center, scale) = Placed(world, min, max);
-        return MayShow(center, (max - min).Length() * 0.5f * scale);
-    }
-
-    /// <summary>Where the centre of the bounds <paramref name="min"/>..<paramref name="max"/> lies once placed by <paramref name="world"/>, and the matrix's largest axis scale.</summary>
-    public static (Vector3 center, float scale) Placed(Matrix4x4 world, Vector3 min, Vector3 max)
-    {
-        var center = Vector3.Transform((min + max) * 0.5f, world);
-        float scale = MathF.Sqrt(MathF.Max(
+        center = Vector3.Transform((min + max) * 0.5f, world);
+        scale = MathF.Sqrt(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return (center, scale);
+        return MayShow(center, (max - min).Length() * 0.5f * scale);
     }
 
     /// <summary>

@@ -44,9 +44,9 @@ public class ViewFrustumTests
     {
         // A unit cube 20 to the right is out of view, unless scaled up 40 times about its centre.
         var aside = Matrix4x4.CreateTranslation(20, 0, 10);
-        Assert.False(View.MayShow(aside, new Vector3(-0.5f), new Vector3(0.5f)));
-        Assert.True(View.MayShow(Matrix4x4.CreateScale(40) * aside, new Vector3(-0.5f), new Vector3(0.5f)));
+        Assert.False(View.MayShow(aside, new Vector3(-0.5f), new Vector3(0.5f), out _, out _));
+        Assert.True(View.MayShow(Matrix4x4.CreateScale(40) * aside, new Vector3(-0.5f), new Vector3(0.5f), out _, out _));
         // Bounds off the mesh's origin: the origin is in view, the mesh itself lies far behind.
-        Assert.False(View.MayShow(Matrix4x4.CreateTranslation(0, 0, 10), new Vector3(-1, -1, -40), new Vector3(1, 1, -38)));
+        Assert.False(View.MayShow(Matrix4x4.CreateTranslation(0, 0, 10), new Vector3(-1, -1, -40), new Vector3(1, 1, -38), out _, out _));
     }
 }

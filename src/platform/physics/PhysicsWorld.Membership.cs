@@ -1,3 +1,4 @@
+using JBody = Jitter2.Dynamics.RigidBody;
 using JMotion = Jitter2.Dynamics.MotionType;
 
 namespace Quillop.Platform;
@@ -73,6 +74,12 @@ public sealed partial class PhysicsWorld
             return;
         }
         Unlist(link);
+        Keep(rb, link, body);
+    }
+
+    /// <summary>Holds <paramref name="body"/> out of play for <paramref name="rb"/>'s next join.</summary>
+    void Keep(RigidBody rb, BodyLink link, JBody body)
+    {
         body.MotionType = JMotion.Static;
         rb.Parked = link;
         rb.ParkedIn = this;
@@ -98,11 +105,8 @@ public sealed partial class PhysicsWorld
             link.Colliders.EnsureCapacity(aheadColliders.Count);
             var body = NewJitterBody(link);
             body.BeginCollide += recordBeginCollide;
-            body.MotionType = JMotion.Static;
             link.Body = body;
-            rb.Parked = link;
-            rb.ParkedIn = this;
-            kept++;
+            Keep(rb, link, body);
         }
         aheadBodies.Clear();
         aheadColliders.Clear();
