@@ -15,11 +15,12 @@ public sealed class CopiesAhead
 
     /// <summary>Makes <paramref name="count"/> copies under <paramref name="holder"/>, switched off before their build ends so
     /// that no moment of theirs runs yet, with room for them under <paramref name="placedUnder"/> (the roots when null),
-    /// where they will be taken.</summary>
+    /// where they will be taken, and in the engine's lists that their switching on joins.</summary>
     public void Make(Engine engine, Template template, SceneObject holder, int count, SceneObject? placedUnder)
     {
         made.EnsureCapacity(made.Count + count);
         engine.MakeRoomUnder(placedUnder, count);
+        int first = made.Count;
         engine.Build(() =>
         {
             for (int i = 0; i < count; i++)
@@ -31,6 +32,7 @@ public sealed class CopiesAhead
             }
             return made;
         });
+        engine.MakeRoomToSwitchOn(made.GetRange(first, count));
     }
 
     /// <summary>The next copy made, placed at <paramref name="at"/> under <paramref name="parent"/> and switched on; or a new copy.</summary>

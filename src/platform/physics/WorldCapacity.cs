@@ -2,7 +2,9 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Quillop.Platform;
@@ -51,6 +53,20 @@ static class WorldCapacity
         DispatchArbiters(world).EnsureCapacity(Contacts / 2);
         SleepingIslands(world).EnsureCapacity(Bodies);
         FreeNodes(world.DynamicTree).EnsureCapacity(2 * Bodies);
+        ReadyDeepContactTest();
+    }
+
+    /// <summary>
+    /// Jitter's test for a pair sunk deeper than MPR is trusted for (a box thrown into a slab, say) refines it with EPA,
+    /// whose hull buffers, about 35 KB, are made at the first such test on each thread: run one now, on the thread that
+    /// steps the world, on two boxes sunk halfway into each other.
+    /// </summary>
+    static void ReadyDeepContactTest()
+    {
+        var box = new BoxShape(1);
+        var identity = JQuaternion.Identity;
+        NarrowPhase.MprEpa(box, box, identity, identity, JVector.Zero, new JVector(0.5f, 0, 0),
+            out _, out _, out _, out _, epaThreshold: 0);
     }
 
     // The contact set, the sorted lists and the bags are of Jitter's internal types, which accessors cannot name: read by reflection, once a world.

@@ -167,6 +167,32 @@ public sealed partial class Engine
         var list = parent is null ? roots : parent.ChildList;
         list.EnsureCapacity(list.Count + more);
     }
+
+    /// <summary>
+    /// Room in the engine's own lists for copies made ahead and switched off before their build ended, whose behaviours
+    /// register only when play switches them on: a place for each behaviour in the lists of its moments, and for each
+    /// copy among the transforms drawn between steps, as bodies and flights are. Switching them on then grows no list.
+    /// </summary>
+    public void MakeRoomToSwitchOn(IReadOnlyList<SceneObject> copies)
+    {
+        var waiting = new List<Behaviour>();
+        for (int i = 0; i < copies.Count; i++) copies[i].GetComponentsInChildren(waiting, includeInactive: true);
+        int physics = 0, frame = 0, late = 0;
+        foreach (var b in waiting)
+        {
+            var (p, f, l) = Overrides(b.GetType());
+            physics += p ? 1 : 0;
+            frame += f ? 1 : 0;
+            late += l ? 1 : 0;
+        }
+        behaviours.EnsureCapacity(behaviours.Count + waiting.Count);
+        pendingStart.EnsureCapacity(pendingStart.Count + waiting.Count);
+        physicsList.EnsureCapacity(physicsList.Count + physics);
+        frameList.EnsureCapacity(frameList.Count + frame);
+        lateList.EnsureCapacity(lateList.Count + late);
+        interpolated.EnsureCapacity(interpolated.Count + copies.Count);
+    }
+
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
 

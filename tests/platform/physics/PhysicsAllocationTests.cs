@@ -125,6 +125,51 @@ public class PhysicsAllocationTests
     }
 
     [Fact]
+    public void A_box_thrown_deep_into_a_slab_allocates_nothing_on_a_thread_new_to_such_contacts()
+    {
+        // The first run of the process pays the runtime's own first uses; Jitter keeps the deep test's buffers per thread.
+        OnNewThread(BoxThrownIntoSlab);
+        Assert.Equal(0, OnNewThread(BoxThrownIntoSlab));
+    }
+
+    static long OnNewThread(Func<long> work)
+    {
+        long result = 0;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try { result = work(); }
+            catch (Exception e) { failure = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+        return result;
+    }
+
+    /// <summary>
+    /// A large box falling above the floor, put sunk most of its height into it as a fast throw would leave it: the
+    /// bytes of the step that finds that contact, which only Jitter's own test for deep pairs answers.
+    /// </summary>
+    static long BoxThrownIntoSlab()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var box = f.Make("Crate", new Vec3(0, 3, 0));
+        box.AddComponent<RigidBody>();
+        box.AddComponent<BoxCollider>(b => b.Size = new Vec3(2, 2, 2));
+        f.Steps(2);
+        box.Transform.Position = new Vec3(0, 0.2f, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Steps(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(box.Transform.Position.y > 0.2f, "the floor pushed the box out");
+        return allocated;
+    }
+
+    [Fact]
     public void A_switched_off_ball_built_ahead_joins_allocating_nothing_and_falls_as_a_new_one()
     {
         // The first run of the process pays the runtime's own first uses.
