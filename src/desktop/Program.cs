@@ -59,9 +59,9 @@ static class Program
 
     static int RunWindow(DesktopOptions options, string folder)
     {
-        // The services read the player's files while the window opens. They start first on the host's build thread
-        // (starting workers here would hold the window's opening up): the store they load comes before the engine, and
-        // the engine before its scene, the longest chain of the start-up.
+        // The services read the player's files while the window opens. The host's build thread starts them ahead of
+        // its own work (starting workers here would hold the window's opening up): the store they load comes before the
+        // engine, and the engine before its scene, the longest chain of the start-up.
         var services = new Task<DesktopServices>(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         var settingsFile = new WindowSettingsFile(folder);
