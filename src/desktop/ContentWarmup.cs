@@ -14,21 +14,27 @@ sealed class ContentWarmup
     ContentCacheFile cache = null!;
     GeneratedContent content = null!;
 
+    readonly Task<Task> start;
+
     /// <summary>
-    /// Starts at once on a worker, finding the cache file and the content store there too: the first takes the
-    /// console's start-up, the second the game's assembly, neither of which the window should wait for.
+    /// Runs on a worker once <see cref="Start"/> is called, finding the cache file and the content store there too:
+    /// the first takes the console's start-up, the second the game's assembly, neither of which the window should wait for.
     /// </summary>
     public ContentWarmup(Func<ContentCacheFile> openCache, Func<GeneratedContent> store)
     {
-        Ready = Task.Run(() =>
+        start = new Task<Task>(() =>
         {
             cache = openCache();
             content = store();
             return Make();
         });
+        Ready = start.Unwrap();
     }
 
+    /// <summary>Ends once the content is made; never, unless <see cref="Start"/> was called.</summary>
     public Task Ready { get; }
+
+    public void Start() => start.Start();
 
     public Task Saved { get; private set; } = Task.CompletedTask;
 

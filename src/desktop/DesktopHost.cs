@@ -31,27 +31,33 @@ sealed partial class DesktopHost : IDisposable
     /// <summary>
     /// Opens the window and the audio device while <paramref name="makeEngine"/> makes the engine and its start scene
     /// is built, on a thread of their own, once <paramref name="contentReady"/> (content being made on other threads
-    /// meanwhile) has finished; this thread owns the engine from then on. <paramref name="afterStartScene"/> runs on
-    /// the build's thread once the start scene is built; <paramref name="afterFirstFrame"/> runs once the first frame is
-    /// presented.
+    /// meanwhile) has finished; this thread owns the engine from then on. <paramref name="beforeBuild"/> runs first on
+    /// the build's thread, for starting the caller's other start-up work there; <paramref name="afterStartScene"/> runs
+    /// on it once the start scene is built; <paramref name="afterFirstFrame"/> runs once the first frame is presented.
     /// </summary>
     public DesktopHost(DesktopOptions options, Func<HostedEngine> makeEngine, string startScene, TextWriter? errors = null, Task? contentReady = null,
-        Action? afterFirstFrame = null, Action? afterStartScene = null)
+        Action? afterFirstFrame = null, Action? afterStartScene = null, Action? beforeBuild = null)
     {
         this.options = options;
         this.afterFirstFrame = afterFirstFrame;
         // The console sets itself up on first use, which the window should not wait for.
         TextWriter Errors() => errors ?? Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The face is rasterised on another thread while the window opens; only its upload needs the window.
-        var fontRaster = Task.Run(() => FontRaster.Load(options.FontPath));
-        var icon = Task.Run(WindowIcon.DrawForWindow);
+        // The face is rasterised and the icon drawn on workers while the window opens; only their uploads need the
+        // window. The build's thread starts them: a worker started here would hold the window's opening up by the
+        // creation of the thread pool's threads.
+        var fontRaster = new Task<FontRaster?>(() => FontRaster.Load(options.FontPath));
+        var icon = new Task<Texture>(WindowIcon.DrawForWindow);
         // Without a face of its own the text is measured with raylib's built-in font, which only the window can make.
         var builtInMeasurer = new TaskCompletionSource<ITextMeasurer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height) = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
         RaylibAudio? opened = null;
         var build = new StartSceneBuild(() =>
         {
+            // Started before anything that could throw: the window's thread waits for both.
+            fontRaster.Start();
+            icon.Start();
+            beforeBuild?.Invoke();
             // The audio device needs nothing of the window, so it opens here while the window does, before the build,
             // and the scene's sounds go to it from the first.
             opened = RaylibAudio.Open(Errors());

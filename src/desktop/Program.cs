@@ -59,9 +59,10 @@ static class Program
 
     static int RunWindow(DesktopOptions options, string folder)
     {
-        // The services read the player's files while the window opens. They start first: the store they load comes
-        // before the engine, and the engine before its scene, the longest chain of the start-up.
-        var services = Task.Run(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
+        // The services read the player's files while the window opens. The host's build thread starts them ahead of
+        // its own work (starting workers here would hold the window's opening up): the store they load comes before the
+        // engine, and the engine before its scene, the longest chain of the start-up.
+        var services = new Task<DesktopServices>(() => DesktopServices.Create(folder, openLinks: options.ExerciseSeed is null));
         var content = new ContentWarmup(() => new ContentCacheFile(CacheFolder.Resolve()), () => GeneratedContent.Shared);
         var settingsFile = new WindowSettingsFile(folder);
         var saved = settingsFile.Load();
@@ -79,7 +80,12 @@ static class Program
                 // Compiles the physics code on a worker while the first frame is drawn, rather than in the menu's first
                 // physics step (a stall of tens of milliseconds in its second frame). Started any earlier, it competes
                 // with the window's opening and the scene's build for the processor and the runtime's locks.
-                afterStartScene: () => _ = Task.Run(PhysicsWarmup.Run));
+                afterStartScene: () => _ = Task.Run(PhysicsWarmup.Run),
+                beforeBuild: () =>
+                {
+                    services.Start();
+                    content.Start();
+                });
             host.MuteWhenUnfocused = saved.MuteWhenUnfocused;
             WindowPlacement.Restore(saved, sizeGiven);
             if (options.SceneState is { } state) SceneStateDriver.Run(host, state);
@@ -89,8 +95,10 @@ static class Program
         }
         finally
         {
-            // Also when the window failed to open first: the services' timer is stopped either way.
-            ((Task)services).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            // Also when the window failed to open first: the services' timer is stopped either way. The host has ended
+            // its build's thread by now, so they were started unless the host never got that far.
+            if (services.Status != TaskStatus.Created)
+                ((Task)services).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             if (services.IsCompletedSuccessfully) services.Result.Dispose();
         }
         content.Saved.GetAwaiter().GetResult();
