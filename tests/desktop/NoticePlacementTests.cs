@@ -1,6 +1,7 @@
 using Quillop.Desktop;
 using Quillop.Platform;
 using Quillop.Tests.Game;
+using static Quillop.Tests.Game.LayoutChecks;
 
 namespace Quillop.Tests.Desktop;
 
@@ -10,20 +11,7 @@ public class NoticePlacementTests
 {
     public enum Sight { Menu, Play, GameOver }
 
-    public static TheoryData<int, int, Sight> Cases()
-    {
-        var data = new TheoryData<int, int, Sight>();
-        // Portrait, full-HD portrait and landscape, a narrow window, a square one and a small landscape one.
-        int[][] sizes = [[540, 960], [1080, 1920], [1920, 1080], [360, 1000], [300, 900], [1000, 1000], [1280, 720]];
-        foreach (var s in sizes)
-            foreach (var sight in Enum.GetValues<Sight>())
-                data.Add(s[0], s[1], sight);
-        return data;
-    }
-
-    static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
-
-    static bool Meet(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+    public static TheoryData<int, int, Sight> Cases() => EachSizeWith(Enum.GetValues<Sight>());
 
     [Theory]
     [MemberData(nameof(Cases))]

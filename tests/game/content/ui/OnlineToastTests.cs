@@ -1,4 +1,5 @@
 using Quillop.Platform;
+using static Quillop.Tests.Game.LayoutChecks;
 
 namespace Quillop.Tests.Game;
 
@@ -6,20 +7,7 @@ namespace Quillop.Tests.Game;
 [Collection("Game")]
 public class OnlineToastTests
 {
-    public static TheoryData<int, int, bool> Cases()
-    {
-        var data = new TheoryData<int, int, bool>();
-        // Portrait, full-HD portrait and landscape, narrow windows down to the smallest the window allows, a square one.
-        int[][] sizes = [[540, 960], [1080, 1920], [1920, 1080], [360, 1000], [300, 900], [250, 1000], [180, 1000], [180, 320], [1000, 1000]];
-        foreach (var s in sizes)
-            foreach (bool playing in new[] { false, true })
-                data.Add(s[0], s[1], playing);
-        return data;
-    }
-
-    static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
-
-    static bool Meet(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+    public static TheoryData<int, int, bool> Cases() => EachSizeWith([false, true]);
 
     [Theory]
     [MemberData(nameof(Cases))]
