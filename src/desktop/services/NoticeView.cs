@@ -15,10 +15,17 @@ public static class NoticeView
     static readonly Color Ink = new(245, 246, 250, 255);
     const float Spacing = 1;
     static readonly List<Rect> obstacles = new();
+    static string? placedText;
+    static int placedForScreen;
+    static float placedY;
 
     public static void Draw(DesktopApplication application, Engine engine, Font font)
     {
-        if (application.Notice is not { } text) return;
+        if (application.Notice is not { } text)
+        {
+            placedText = null;
+            return;
+        }
         var screen = engine.Screen;
         var (size, pad) = NoticePlacement.Scale(screen);
         float maxWidth = NoticePlacement.MaxTextWidth(screen);
@@ -33,9 +40,14 @@ public static class NoticeView
             width = MathF.Max(width, MathF.Min(w, maxWidth));
         }
         var usual = NoticePlacement.Usual(screen, width, lines.Count);
-        NoticePlacement.CollectObstacles(engine, obstacles);
-        var placed = NoticePlacement.Clear(usual, obstacles, screen.Height, pad / 2);
-        var pill = new Rectangle(placed.x, screen.Height - placed.yMax, placed.width, placed.height);
+        // Placed once for as long as it shows at this size, so it stands still beside a pulsing button.
+        if (!ReferenceEquals(text, placedText) || screen.Version != placedForScreen)
+        {
+            NoticePlacement.CollectObstacles(engine, obstacles);
+            placedY = NoticePlacement.Clear(usual, obstacles, screen.Height, pad / 2).y;
+            (placedText, placedForScreen) = (text, screen.Version);
+        }
+        var pill = new Rectangle(usual.x, screen.Height - placedY - usual.height, usual.width, usual.height);
         Raylib.DrawRectangleRounded(pill, lines.Count == 1 ? 1 : 0.3f, 12, Fill);
         for (int i = 0; i < lines.Count; i++)
             Raylib.DrawTextEx(font, lines[i], new Vector2(pill.X + pad, pill.Y + pad / 2 + i * lineHeight), sizes[i], Spacing, Ink);
