@@ -227,7 +227,7 @@ sealed partial class DesktopHost : IDisposable
         if (application is { } app)
         {
             app.ShowUnopenedLinks();
-            NoticeView.Draw(app, Engine.Screen, font.Font);
+            NoticeView.Draw(app, Engine, font.Font);
         }
         DrawOver?.Invoke();
         Frames++;

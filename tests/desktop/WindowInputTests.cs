@@ -106,26 +106,46 @@ public class WindowInputTests
 
             window.Host.ScreenshotNextFrame = shot;
             window.Host.RunFrame();
-            AssertNoticeDrawn(new ScreenshotPixels(shot), notice);
+            AssertNoticeDrawn(new ScreenshotPixels(shot), notice, window.Host.Engine);
         }
     }
 
-    /// <summary>The notice's dark pill, centred across the window just below four fifths of its height, with light text on it.</summary>
-    static void AssertNoticeDrawn(ScreenshotPixels shot, string notice)
+    /// <summary>
+    /// The notice's dark pill, centred across the window, with light text on it, and clear of every button and banner
+    /// of the screen it shows over (the menu's round links lie where it used to go).
+    /// </summary>
+    static void AssertNoticeDrawn(ScreenshotPixels shot, string notice, Engine engine)
     {
         var fill = new Rgba(20 / 255f, 22 / 255f, 30 / 255f);
         var ink = new Rgba(245 / 255f, 246 / 255f, 250 / 255f);
-        int top = (int)(shot.Height * 0.8f), bottom = top + shot.Height / 20;
-        int left = shot.Width, right = -1;
-        for (int y = top; y < bottom; y++)
+        var obstacles = new List<Rect>();
+        NoticePlacement.CollectObstacles(engine, obstacles);
+        var banners = engine.AdsSdk.Banners.Where(b => b.IsShown).Select(b => b.ScreenRect(engine.Screen)).ToList();
+        int top = -1, bottom = -1, left = shot.Width, right = -1;
+        for (int y = 0; y < shot.Height; y++)
+        {
+            // The banner's strip is dark too.
+            if (banners.Any(b => shot.Height - 1 - y >= b.Y && shot.Height - 1 - y < b.Top)) continue;
+            // The pill's rows above and below its text are one unbroken run of its colour across the middle.
+            int runStart = 0, rowLeft = 0, rowRight = -1;
             for (int x = 0; x < shot.Width; x++)
-                if (ScreenshotPixels.Near(shot[x, y], fill, 30))
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                }
+            {
+                if (!ScreenshotPixels.Near(shot[x, y], fill, 30)) { runStart = x + 1; continue; }
+                if (x - runStart > rowRight - rowLeft) (rowLeft, rowRight) = (runStart, x);
+            }
+            if (rowRight - rowLeft < shot.Width / 4 || Math.Abs((rowLeft + rowRight) / 2 - shot.Width / 2) > 8) continue;
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, rowLeft);
+            right = Math.Max(right, rowRight);
+        }
         Assert.True(right > left, $"no notice pill under \"{notice}\"");
         Assert.InRange((left + right) / 2, shot.Width / 2 - 4, shot.Width / 2 + 4);
+        Assert.InRange(bottom - top, 20, shot.Height / 10);
+        // Inset by a pixel for the rounded pill's soft edge.
+        var pill = new Rect(left + 1, shot.Height - bottom, right - left - 2, bottom - top - 2);
+        foreach (var o in obstacles)
+            Assert.False(pill.x < o.xMax && o.x < pill.xMax && pill.y < o.yMax && o.y < pill.yMax, $"the notice at {pill} covers {o}");
         int inked = shot.Count(left, top, right, bottom, c => ScreenshotPixels.Near(c, ink, 12));
         // A few pixels of text per letter at the least: the words are drawn, not an empty pill.
         Assert.True(inked > notice.Length * 15, $"only {inked} pixels of the notice's text");

@@ -147,6 +147,25 @@ sealed class RaylibAudio : IAudioBackend, IDisposable
         v.OneShots.Clear();
     }
 
+    /// <summary>
+    /// A paused sound is one raylib still counts as started, so resuming every voice brings back exactly those that were
+    /// sounding, from where they were; those stopped or finished stay silent.
+    /// </summary>
+    public void Pause() => EachVoice(Raylib.PauseSound, Raylib.PauseMusicStream);
+
+    public void Resume() => EachVoice(Raylib.ResumeSound, Raylib.ResumeMusicStream);
+
+    void EachVoice(Action<Sound> sound, Action<Music> music)
+    {
+        if (!Ready) return;
+        foreach (var v in voices.Values)
+        {
+            if (v.HasAlias) sound(v.Alias);
+            if (v.HasMusic) music(v.Music);
+            for (int i = 0; i < v.OneShots.Count; i++) sound(v.OneShots[i].Sound);
+        }
+    }
+
     Voices For(SoundSource source)
     {
         if (!voices.TryGetValue(source, out var v)) voices[source] = v = new Voices();

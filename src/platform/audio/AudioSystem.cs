@@ -14,4 +14,26 @@ public sealed class AudioSystem : EngineSystem
 
     /// <summary>The default backend when no host replaced it (the headless host), else null.</summary>
     public RecordingAudioBackend? Recorder => Backend as RecordingAudioBackend;
+
+    bool held;
+
+    /// <summary>
+    /// A suspended game is silent, as a phone's app under a full-screen advert: its music and effects are held where
+    /// they were rather than muted, so the player's own mutes stay as they are and nothing resumes out of step with
+    /// the game's clocks, which stand still too.
+    /// </summary>
+    protected internal override void OnSuspendedFrame()
+    {
+        if (held) return;
+        held = true;
+        Backend.Pause();
+    }
+
+    /// <summary>The game runs again: what was held goes on before any of this frame's game code plays a sound.</summary>
+    protected internal override void OnFrameBegin()
+    {
+        if (!held) return;
+        held = false;
+        Backend.Resume();
+    }
 }

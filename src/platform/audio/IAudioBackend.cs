@@ -23,4 +23,10 @@ public interface IAudioBackend
 
     /// <summary>The source is gone: free whatever was kept for it.</summary>
     void Release(SoundSource source);
+
+    /// <summary>Holds every voice where it has got to: the game is suspended under something that covers it.</summary>
+    void Pause();
+
+    /// <summary>Lets the voices held by <see cref="Pause"/> go on from where they were, as loud as they were.</summary>
+    void Resume();
 }

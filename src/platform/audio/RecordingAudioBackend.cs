@@ -15,6 +15,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Every source stopped, in order.</summary>
     public IReadOnlyList<SoundSource> Stops => stops;
 
+    /// <summary>Every voice is held where it was, and nothing is heard.</summary>
+    public bool Paused { get; private set; }
+
     /// <summary>The names of the clips played so far, in order, one-shots included.</summary>
     public List<string> ClipNames()
     {
@@ -41,4 +44,6 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void SetMute(SoundSource source, bool mute) { }
     public void SetLoop(SoundSource source, bool loop) { }
     public void Release(SoundSource source) { }
+    public void Pause() => Paused = true;
+    public void Resume() => Paused = false;
 }

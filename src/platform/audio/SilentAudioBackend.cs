@@ -13,4 +13,6 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void SetMute(SoundSource source, bool mute) { }
     public void SetLoop(SoundSource source, bool loop) { }
     public void Release(SoundSource source) { }
+    public void Pause() { }
+    public void Resume() { }
 }

@@ -9,6 +9,7 @@ public sealed partial class Input
     GameButtons hostButtonsHeld, hostButtonsPressed;
     float hostStick;
     bool hostFocused = true;
+    bool focusLostUnseen;
 
     public GameButtons ButtonsHeld { get; private set; }
 
@@ -24,7 +25,10 @@ public sealed partial class Input
     /// <summary>The window has the keyboard focus (and is not minimised).</summary>
     public bool WindowFocused { get; private set; } = true;
 
-    /// <summary>The window lost the focus since the previous frame.</summary>
+    /// <summary>
+    /// The window lost the focus since the previous frame the game ran: a loss while the game was suspended (under a
+    /// full-screen advert) is kept for the frame it resumes in, even if the focus came back meanwhile.
+    /// </summary>
     public bool WindowFocusLost { get; private set; }
 
     public bool Pressed(GameButtons button) => (ButtonsPressed & button) != 0;
@@ -42,7 +46,7 @@ public sealed partial class Input
     /// <summary>Host side: whether the window has the focus now.</summary>
     public void ReportWindowFocus(bool hasFocus) => hostFocused = hasFocus;
 
-    void SnapshotButtons()
+    void SnapshotButtons(bool gameSees)
     {
         ButtonsHeld = hostButtonsHeld;
         ButtonsPressed = hostButtonsPressed;
@@ -50,7 +54,9 @@ public sealed partial class Input
         bool left = (hostButtonsHeld & GameButtons.SteerLeft) != 0, right = (hostButtonsHeld & GameButtons.SteerRight) != 0;
         Steering = left || right ? (right ? 1f : 0f) - (left ? 1f : 0f)
             : MathF.Abs(hostStick) < StickDeadZone ? 0f : hostStick;
-        WindowFocusLost = WindowFocused && !hostFocused;
+        bool lost = WindowFocused && !hostFocused;
         WindowFocused = hostFocused;
+        WindowFocusLost = gameSees && (lost || focusLostUnseen);
+        focusLostUnseen = !gameSees && (lost || focusLostUnseen);
     }
 }

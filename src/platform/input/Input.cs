@@ -50,7 +50,9 @@ public sealed partial class Input
         }
     }
 
-    internal void Snapshot()
+    /// <param name="gameSees">False in a frame the game is suspended in: what happened in it that the game must
+    /// still learn of is kept for the next frame it runs.</param>
+    internal void Snapshot(bool gameSees = true)
     {
         RawPointerPressedThisFrame = hostHeld && !RawPointerHeld;
         RawPointerReleasedThisFrame = !hostHeld && RawPointerHeld;
@@ -66,7 +68,7 @@ public sealed partial class Input
         BackPressed = hostBack;
         AnyKeyPressed = hostKey;
         hostBack = hostKey = false;
-        SnapshotButtons();
+        SnapshotButtons(gameSees);
     }
 
     bool IsCaptured(Vec2 position)

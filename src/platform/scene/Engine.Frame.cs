@@ -58,12 +58,12 @@ public sealed partial class Engine
     /// A frame under something that covers the window, as a phone suspends an app under a full-screen advert: no game
     /// clock moves and no game code runs (no starts, steps, moments, routines, scheduled operations or queued events),
     /// so the game resumes exactly where it was. The input is still taken, for what covers the game, and the game
-    /// never sees it.
+    /// never sees it; only a lost focus waits for the game, which pauses for it as for any other.
     /// </summary>
     void SuspendedFrame(double realDelta)
     {
         Time.PassSuspended(realDelta);
-        Input.Snapshot();
+        Input.Snapshot(gameSees: false);
         for (int i = 0; i < systems.Count; i++) systems[i].OnSuspendedFrame();
     }
 

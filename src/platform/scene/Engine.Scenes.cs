@@ -27,6 +27,9 @@ public sealed partial class Engine
         if (scenes.ContainsKey(name)) pendingScene = name;
     }
 
+    /// <summary>A scene load was asked for and happens at the end of this frame.</summary>
+    public bool SceneLoadPending => pendingScene is not null;
+
     /// <summary>Rebuilds the active scene after the current frame.</summary>
     public void ReloadScene()
     {

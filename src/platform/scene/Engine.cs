@@ -18,9 +18,10 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineRunner(this);
         Faults = new FaultGuard(this);
         current = this;
-        // All made here, in the order their hooks run within each moment of the frame (see EngineSystem): platform
-        // events and the debug drawing's reset at its start, pointer before focus keys at input, then the physics
-        // world's step, and the UI's refresh at its end.
+        // All made here, in the order their hooks run within each moment of the frame (see EngineSystem): the sound
+        // held under a suspension let go, platform events and the debug drawing's reset at its start, pointer before
+        // focus keys at input, then the physics world's step, and the UI's refresh at its end.
+        AudioSystem = Add(new AudioSystem());
         AdsSdk = Add(new AdsSdk());
         DebugDraw = Add(new DebugDraw());
         EventSystem = Add(new EventSystem());
@@ -28,7 +29,6 @@ public sealed partial class Engine : IDisposable
         PhysicsWorld = Add(new PhysicsWorld());
         UiSystem = Add(new UiSystem());
         RenderWorld = Add(new RenderWorld());
-        AudioSystem = Add(new AudioSystem());
     }
 
     public AdsSdk AdsSdk { get; }

@@ -39,7 +39,8 @@ public static class ReachableButtons
         return new Vec2(rect.x + rect.width / 2, rect.y + rect.height / 2);
     }
 
-    static Button? NearestButton(SceneObject o)
+    /// <summary>The button a drawn part belongs to, its own or its nearest holder's, when that one is shown and enabled.</summary>
+    public static Button? NearestButton(SceneObject o)
     {
         for (var x = o; x is not null; x = x.Parent)
             if (x.GetComponent<Button>() is { IsActiveAndEnabled: true } b) return b;

@@ -89,10 +89,16 @@ public static class Checkpoint
         var floor = Shapes.SolidBox(engine, root, "BinFloor", new Vec3(0, -PitDepth - 0.1f, mid), new Vec3(2 * half, 0.2f, len), level.Bin);
         floor.Tag = SceneNames.CheckPointBase;
         level.Tint(floor);
-        level.Tint(Shapes.SolidBox(engine, root, "BinFront", new Vec3(0, wallY, PitStart - 0.1f), new Vec3(2 * half + 0.4f, wallH, 0.2f), level.Bin));
-        level.Tint(Shapes.SolidBox(engine, root, "BinBack", new Vec3(0, wallY, PitEnd + 0.1f), new Vec3(2 * half + 0.4f, wallH, 0.2f), level.Bin));
+        // The walls reach the road's top and the decks' outer sides, and the end walls' faces into the pit meet the
+        // decks' ends: drawn, those faces are moved by a hair, the end walls' inner ones out over the decks' ends.
+        const float e = WallInset;
+        PitWall(level, root, "BinFront", new Vec3(0, wallY, PitStart - 0.1f), new Vec3(2 * half + 0.4f, wallH, 0.2f),
+            new Vec3(e, 0, 0), new Vec3(-e, -e, e));
+        PitWall(level, root, "BinBack", new Vec3(0, wallY, PitEnd + 0.1f), new Vec3(2 * half + 0.4f, wallH, 0.2f),
+            new Vec3(e, 0, -e), new Vec3(-e, -e, 0));
         for (int side = -1; side <= 1; side += 2)
-            level.Tint(Shapes.SolidBox(engine, root, "BinSide", new Vec3(side * (half + 0.1f), wallY, mid), new Vec3(0.2f, wallH, len + 0.4f), level.Bin));
+            PitWall(level, root, "BinSide", new Vec3(side * (half + 0.1f), wallY, mid), new Vec3(0.2f, wallH, len + 0.4f),
+                new Vec3(side < 0 ? e : 0, 0, 0), new Vec3(side > 0 ? -e : 0, -e, 0));
 
         Shapes.Visual(engine, root, "RimFront", new Vec3(0, 0.03f, PitStart), new Vec3(2 * half, 0.06f, 0.14f), Primitives.Cube, level.Accent);
         Shapes.Visual(engine, root, "RimBack", new Vec3(0, 0.03f, PitEnd), new Vec3(2 * half, 0.06f, 0.14f), Primitives.Cube, level.Accent);
@@ -103,6 +109,26 @@ public static class Checkpoint
         var lid = Shapes.SolidBox(engine, root, "Lid", new Vec3(0, -0.145f, PitEnd + 0.05f + len / 2), new Vec3(2 * half, 0.25f, len), level.Deck(len));
         level.Tint(lid);
         return lid;
+    }
+
+    /// <summary>How far a pit wall's drawn face is moved off a plane of the road's faces.</summary>
+    const float WallInset = 0.005f;
+
+    /// <summary>
+    /// A wall of the pit that collides as the box given and is drawn with its corners moved by
+    /// <paramref name="drawnLow"/> and <paramref name="drawnHigh"/>: no face it shows may lie in a plane of a deck's
+    /// faces, where the two flickered through each other, and balls must meet it where they always did.
+    /// </summary>
+    static void PitWall(LevelBuilder level, SceneObject root, string name, Vec3 position, Vec3 size, Vec3 drawnLow, Vec3 drawnHigh)
+    {
+        var engine = level.Engine;
+        var solid = engine.Create(name, root);
+        solid.Transform.LocalPosition = position;
+        solid.Transform.LocalScale = size;
+        solid.AddComponent<BoxCollider>();
+
+        Vec3 low = position - size / 2 + drawnLow, high = position + size / 2 + drawnHigh;
+        level.Tint(Shapes.Visual(engine, root, name + " Look", (low + high) / 2, high - low, Primitives.Cube, level.Bin));
     }
 
     /// <summary>Bars across the road behind the pit, sinking into it when the checkpoint opens.</summary>

@@ -2,16 +2,19 @@ using Quillop.Platform;
 
 namespace Quillop.Tests.Game;
 
-/// <summary>A full-screen advert suspends the game under it, and the back key is the advert's while it shows.</summary>
+/// <summary>
+/// A full-screen advert suspends the game under it, sound and all; the back key is the advert's while it shows, and a
+/// focus lost meanwhile reaches the game when it resumes.
+/// </summary>
 [Collection("Game")]
 public class AdvertSuspensionTests
 {
     public enum Flow { Wing, SaveMe, InterstitialOnPlay }
 
     /// <summary>Online with both adverts loaded, the advert of <paramref name="flow"/> just shown.</summary>
-    static GameFixture Showing(Flow flow)
+    static GameFixture Showing(Flow flow, Dictionary<string, int>? stored = null)
     {
-        var game = new GameFixture();
+        var game = new GameFixture(stored: stored);
         game.Step();
         game.StepSeconds(1);
         Assert.True(InterstitialAddShow.instance.IsLoaded() && RewardAddShow.instance.IsLoaded());
@@ -118,5 +121,99 @@ public class AdvertSuspensionTests
         // A video closed early ends as its close button would have: the level is played again from its start.
         if (closes && flow != Flow.InterstitialOnPlay) Assert.Equal(rewarded ? 1 : 2, game.Engine.SceneLoads);
         if (!closes) Assert.False(g.isPlayable);
+    }
+
+    public static TheoryData<Flow, bool> FlowsAndSettings()
+    {
+        var data = new TheoryData<Flow, bool>();
+        foreach (var flow in Enum.GetValues<Flow>())
+            foreach (bool switchedOff in new[] { false, true })
+                data.Add(flow, switchedOff);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FlowsAndSettings))]
+    public void AFullScreenAdvertHoldsTheMusicAndSoundsAndItsCloseLetsThemGoOnAsThePlayerSetThem(Flow flow, bool switchedOff)
+    {
+        using var game = Showing(flow, switchedOff ? new Dictionary<string, int> { ["MusicOn"] = 1, ["SoundOn"] = 1 } : null);
+        var audio = game.Engine.AudioSystem.Recorder!;
+        var music = SoundManger.instance.bgMusic;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(switchedOff, music.Mute);
+        Assert.False(audio.Paused);
+
+        game.Step();
+        Assert.True(audio.Paused, "held as the advert covers the game");
+        game.StepSeconds(AdOverlay.RewardSeconds + 0.1);
+        Assert.True(audio.Paused, "held while it shows");
+        Assert.True(game.Host.CloseAdvert());
+        game.Step();
+
+        Assert.False(audio.Paused, "let go once it closed");
+        Assert.True(music.IsPlaying);
+        // Closing never switches on what the player switched off, nor off what they left on.
+        Assert.Equal(switchedOff, music.Mute);
+        Assert.Equal(!switchedOff, game.Game.isSound);
+        game.StepSeconds(1);
+        Assert.False(audio.Paused);
+        Assert.Equal(switchedOff, music.Mute);
+    }
+
+    [Theory]
+    [MemberData(nameof(FlowsAndSettings))]
+    public void AFocusLostUnderAnAdvertPausesTheRunItClosesInto(Flow flow, bool focusBackBeforeTheClose)
+    {
+        using var game = Showing(flow);
+        var g = game.Game;
+        game.StepSeconds(0.5);
+        game.Host.SetWindowFocus(false);
+        game.StepSeconds(AdOverlay.RewardSeconds);
+        if (focusBackBeforeTheClose)
+        {
+            game.Host.SetWindowFocus(true);
+            game.Step();
+        }
+        Assert.Equal(0, game.Sent("Pause_Button"));
+        Assert.True(game.Host.CloseAdvert());
+        game.Step();
+
+        Assert.True(g.isPlayable && !g.isGameOver, "the advert's flow went on into the run");
+        Assert.True(g.pausePanel.ActiveSelf);
+        Assert.True(g.isPaues);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        Assert.Equal(1, game.Sent("Pause_Button"));
+
+        // As after any focus lost in play, coming back leaves the pause to the player.
+        game.Host.SetWindowFocus(true);
+        game.StepSeconds(1);
+        Assert.True(g.pausePanel.ActiveSelf);
+        Assert.Equal(1, game.Sent("Pause_Button"));
+    }
+
+    [Fact]
+    public void AFocusLostUnderTheRestartAdvertLeavesTheReloadedRunGoing()
+    {
+        using var game = new GameFixture();
+        game.Step();
+        game.StepSeconds(1);
+        game.Game.StartGame();
+        game.StepSeconds(1);
+        game.Game.btnPause();
+        game.StepSeconds(1);
+        game.Game.btnRestart1("");
+        Assert.True(game.Ads.OverlayOpen);
+        game.Host.SetWindowFocus(false);
+        game.StepSeconds(AdOverlay.InterstitialCloseDelay + 0.1);
+        int loads = game.Engine.SceneLoads;
+        Assert.True(game.Host.CloseAdvert());
+        game.Step();
+
+        Assert.Equal(loads + 1, game.Engine.SceneLoads);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.False(game.Game.pausePanel.ActiveSelf);
+        float z = game.Runner.Transform.Position.z;
+        game.StepSeconds(1);
+        Assert.True(game.Runner.Transform.Position.z > z + 1, "the restarted run goes on");
     }
 }
