@@ -33,9 +33,10 @@ sealed class LitShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec3 eye;
         out vec3 fragLight;
         out vec2 fragTexCoord;
-        out vec3 fragPosition;
+        out vec3 fragFromEye;
         void main()
         {
         #ifdef INSTANCED
@@ -54,7 +55,8 @@ sealed class LitShader : IDisposable
             float diffuse = max(dot(normalize(normalMatrix * vertexNormal), -lightDirection), 0.0);
             fragLight = ambient + lightColor * diffuse;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragPosition = world.xyz;
+            // Linear across a triangle, so interpolated it is exact: each pixel's distance is taken from it.
+            fragFromEye = world.xyz - eye;
         }
         """;
 
@@ -62,12 +64,12 @@ sealed class LitShader : IDisposable
         #version 330
         in vec3 fragLight;
         in vec2 fragTexCoord;
-        in vec3 fragPosition;
+        in vec3 fragFromEye;
         uniform sampler2D texture0;
-        uniform vec3 eye;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 fogColor;
+        // Where fog starts, and one over the distance it takes to thicken fully (0 for no fog).
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
@@ -79,7 +81,7 @@ sealed class LitShader : IDisposable
         #endif
             vec3 lit = albedo.rgb * fragLight + emission;
             // Distance per fragment: interpolated per-vertex distances go wrong across large triangles (the ocean).
-            float fog = fogRange.y > fogRange.x ? clamp((distance(fragPosition, eye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float fog = clamp((length(fragFromEye) - fogRange.x) * fogRange.y, 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), albedo.a);
         }
         """;
@@ -142,7 +144,9 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, lightColor, lightRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambient, ambientRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, fog, ShaderUniformDataType.Vec2);
+        // The pixels multiply by what each would otherwise divide by; no fog leaves nothing to multiply.
+        var range = fog.Y > fog.X ? new Vector2(fog.X, 1 / (fog.Y - fog.X)) : Vector2.Zero;
+        Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
         // raylib's draws may have set the surface since (the render bench's bare side does).
         surfaceSet = false;
     }

@@ -98,6 +98,10 @@ sealed class Renderer : IDisposable
         float blend = engine.StepBlend;
         var cameraWorld = DrawPose.WorldMatrix(camera.Transform, blend);
         View = new ViewProjection(cameraWorld, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
+        // The sky and the opaque surfaces cover what is under them whole: blending would only read back each pixel to
+        // weigh it by nothing, which a software renderer does for every pixel it shades. The sky's batch is drawn with
+        // blending off too, when the 3D set-up flushes it.
+        Rlgl.DisableColorBlend();
         DrawSky(camera, Vector3.TransformNormal(Vector3.UnitZ, cameraWorld), width, height);
         if (world != groupedWorld || world.Version != groupedVersion) Regroup(world);
         FillBatches(new ViewFrustum(View.ViewProjectionMatrix), View.Projection.M22 * height * 0.5f, blend);
@@ -108,6 +112,7 @@ sealed class Renderer : IDisposable
         var draws = new DrawState(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         DrawBatches(ref draws, transparent: false, backdrop: false);
         DrawBatches(ref draws, transparent: false, backdrop: true);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawBatches(ref draws, transparent: true, backdrop: false);
         Rlgl.EnableDepthMask();

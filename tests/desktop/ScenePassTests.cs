@@ -173,4 +173,33 @@ public class ScenePassTests
         Assert.True(IsRed(near), "the near box is not drawn as a box");
         Assert.False(IsRed(far), "the far box is drawn as a box, not as its speck");
     }
+
+    /// <summary>
+    /// A scaled 3D pass dropped from a larger scale: the target still holds the larger picture past the corner now
+    /// drawn, and the stretch's filtering must not mix any of it into the window's far edges.
+    /// </summary>
+    [WindowFact]
+    public void AScaledPassShowsNothingOfALargerScaleDrawnBefore()
+    {
+        // A window of up to 540 x 960 is never scaled.
+        const int width = 600, height = 1068;
+        Camera camera = null!;
+        var engine = new Engine();
+        engine.RegisterScene("Sky", e => camera = e.Create("Camera").AddComponent<Camera>(c => c.BackgroundColor = c.SkyColor = Rgba.red));
+        using var host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, RenderScale = RenderScaleMode.Auto }, () => new HostedEngine(engine), "Sky", TextWriter.Null);
+        var resolution = host.ScenePass.Resolution;
+        // Frames a little slow, then far too slow: the scale drops a little, then to its floor.
+        for (int i = 0; i < DynamicResolution.Window; i++) resolution.Report(16);
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        Assert.True(host.ScenePass.DrawnSize.width is > width / 2 and < width, $"drawn at {host.ScenePass.DrawnSize} first");
+        camera.BackgroundColor = camera.SkyColor = Rgba.blue;
+        for (int i = 0; i < DynamicResolution.Window; i++) resolution.Report(100);
+        string path = ScreenshotPath("scene-pass-scaled-down.png");
+        host.ScreenshotNextFrame = path;
+        host.RunFrame();
+        Assert.Equal(((int)(width * DynamicResolution.Floor), (int)(height * DynamicResolution.Floor)), host.ScenePass.DrawnSize);
+
+        var shot = new ScreenshotPixels(path);
+        Assert.Equal(0, shot.Count(0, 0, width, height, c => c.R > 0));
+    }
 }
