@@ -19,7 +19,8 @@ static class MemoryBench
         for (int level = 1; level <= Levels; level++)
         {
             string end = run.Play(level);
-            Console.WriteLine($"level {level}: {end}, working set {Megabytes(Environment.WorkingSet):0} MB, managed heap {Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes):0} MB committed");
+            // The peak is reached inside a level, above the working set at its end: the peak so far says which level raised it.
+            Console.WriteLine($"level {level}: {end}, working set {Megabytes(Environment.WorkingSet):0} MB, managed heap {Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes):0} MB committed, peak so far {Megabytes(PeakWorkingSet()):0} MB");
         }
         Console.WriteLine($"memory: {Megabytes(PeakWorkingSet()):0} MB peak");
     }
