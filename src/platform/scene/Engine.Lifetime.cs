@@ -69,7 +69,8 @@ public sealed partial class Engine
         foreach (var o in made)
         {
             if (o.Destroyed || !o.ActiveInHierarchy) continue;
-            for (int i = 0; i < o.Components.Count; i++) DeliverCreateAndEnable(o.Components[i]);
+            var components = o.ComponentList;
+            for (int i = 0; i < components.Count; i++) DeliverCreateAndEnable(components[i]);
         }
     }
 
@@ -167,7 +168,12 @@ public sealed partial class Engine
         var list = parent is null ? roots : parent.ChildList;
         list.EnsureCapacity(list.Count + more);
     }
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    /// <summary>Searched from the end: an object made under a parent leaves the roots just after joining them last.</summary>
+    internal void RemoveRoot(SceneObject o)
+    {
+        int at = roots.LastIndexOf(o);
+        if (at >= 0) roots.RemoveAt(at);
+    }
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
 
     internal void DeliverCreateAndEnable(Component c)
@@ -199,7 +205,7 @@ public sealed partial class Engine
 
     internal void DeliverActiveChange(SceneObject o, bool active)
     {
-        var list = o.Components;
+        var list = o.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -287,26 +293,34 @@ public sealed partial class Engine
         listsDirty = true;
     }
 
+    // The tree walks below read the lists themselves: a whole scene is thousands of objects, and a call through the
+    // read-only view costs an interface dispatch for every count and item.
     void DisableTree(SceneObject o)
     {
         if (o.Live && o.ActiveInHierarchy)
-            for (int i = 0; i < o.Components.Count; i++) DeliverDisable(o.Components[i]);
-        for (int i = 0; i < o.Children.Count; i++) DisableTree(o.Children[i]);
+        {
+            var components = o.ComponentList;
+            for (int i = 0; i < components.Count; i++) DeliverDisable(components[i]);
+        }
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) DisableTree(children[i]);
     }
 
     void DestroyTree(SceneObject o)
     {
         o.Destroyed = true;
-        for (int i = 0; i < o.Components.Count; i++)
+        var components = o.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            var c = o.Components[i];
+            var c = components[i];
             // A disable moment may have switched part of the tree back on; it is switched off again before it goes.
             DeliverDisable(c);
             if (c.Created && !c.Destroyed) DeliverDestroyed(c);
             else if (!c.Destroyed) c.DestroyedUncreated();
             c.Destroyed = true;
         }
-        for (int i = 0; i < o.Children.Count; i++) DestroyTree(o.Children[i]);
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i]);
     }
 
     void CompactLists()
