@@ -32,11 +32,15 @@ public sealed partial class PhysicsWorld
         if (disposed) return;
         if (c.Binding.Link is { } link)
         {
-            DetachShape(c);
-            link.Colliders.Remove(c);
-            c.Binding.Link = null;
-            if (link.IsStatic) RemoveLink(link);
-            else MarkDirty(link);
+            if (link.IsStatic && Engine.UnloadingScene) Retire(c, link);
+            else
+            {
+                DetachShape(c);
+                link.Colliders.Remove(c);
+                c.Binding.Link = null;
+                if (link.IsStatic) RemoveLink(link);
+                else MarkDirty(link);
+            }
         }
         triggers.RemovePairsOf(c, contacts);
         contacts.CancelCollisions(c);
