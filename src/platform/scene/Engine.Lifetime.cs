@@ -94,6 +94,13 @@ public sealed partial class Engine
             return root;
         });
 
+    /// <summary>
+    /// Spawns a copy of <paramref name="template"/> and destroys it at once, its creation, enable, disable and destroy
+    /// moments delivered but no frame run: its code is loaded and bound, which the first copy spawned in play would pay
+    /// for otherwise. For an engine of its own, a warm-up's, since the copy's behaviours run there.
+    /// </summary>
+    public void Rehearse(Template template) => DestroyNow(Spawn(template));
+
     /// <summary>Runs a template's builder; one that throws leaves nothing of its half-made tree and gives an empty object in its place.</summary>
     SceneObject BuildTemplate(Template template)
     {
