@@ -32,15 +32,16 @@ public sealed partial class PhysicsWorld
         if (disposed) return;
         if (c.Binding.Link is { } link)
         {
-            if (link.IsStatic && Engine.UnloadingScene) Retire(c, link);
-            else
+            if (Engine.UnloadingScene) LeaveShapeBehind(c);
+            else DetachShape(c);
+            link.Colliders.Remove(c);
+            c.Binding.Link = null;
+            if (Engine.UnloadingScene)
             {
-                DetachShape(c);
-                link.Colliders.Remove(c);
-                c.Binding.Link = null;
-                if (link.IsStatic) RemoveLink(link);
-                else MarkDirty(link);
+                if (link.IsStatic) Retire(link);
             }
+            else if (link.IsStatic) RemoveLink(link);
+            else MarkDirty(link);
         }
         triggers.RemovePairsOf(c, contacts);
         contacts.CancelCollisions(c);
@@ -55,15 +56,18 @@ public sealed partial class PhysicsWorld
         if (disposed || rb.Link is not { } link) return;
         rb.Link = null;
         if (link.Body is { } body) rb.KeepVelocity(body);
+        bool unloading = Engine.UnloadingScene;
         for (int i = 0; i < link.Colliders.Count; i++)
         {
             var c = link.Colliders[i];
-            DetachShape(c);
+            if (unloading) LeaveShapeBehind(c);
+            else DetachShape(c);
             c.Binding.Link = null;
             Enqueue(c, rebuild: true);
         }
         link.Colliders.Clear();
-        Park(rb, link);
+        if (unloading) Retire(link);
+        else Park(rb, link);
     }
 
     /// <summary>
@@ -132,7 +136,9 @@ public sealed partial class PhysicsWorld
         rb.Parked = null;
         rb.ParkedIn = null;
         kept--;
-        if (!disposed) RemoveLink(link);
+        if (disposed) return;
+        if (Engine.UnloadingScene) Retire(link);
+        else RemoveLink(link);
     }
 
     internal void Reshape(Collider c) => Enqueue(c, rebuild: false);

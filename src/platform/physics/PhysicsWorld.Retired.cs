@@ -1,9 +1,10 @@
 using Arbiter = Jitter2.Dynamics.Arbiter;
 using JBody = Jitter2.Dynamics.RigidBody;
+using JMotion = Jitter2.Dynamics.MotionType;
 
 namespace Quillop.Platform;
 
-// Static bodies of a scene being unloaded leave Jitter over the frames after the load rather than in it.
+// The bodies of a scene being unloaded leave Jitter over the frames after the load rather than in it.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Bodies of a torn-down scene still in Jitter, out of play; a few leave it each frame.</summary>
@@ -17,33 +18,44 @@ public sealed partial class PhysicsWorld
     const int RetiredPerFrame = 48;
 
     /// <summary>
-    /// A static collider of a scene being unloaded leaves at once for the game, its body left in Jitter out of play:
-    /// no owner, so no query, trigger or contact finds it, and no tag, so the filter pairs its shape with nothing. The
-    /// body is static and stays where it was; the contacts it holds with what outlives the load are cut once the
-    /// scene is down (<see cref="CutRetiredContacts"/>).
+    /// A collider of a scene being unloaded leaves at once for the game, its shape left on its Jitter body: no owner,
+    /// so no query, trigger or contact finds it. Its body goes with the scene too (<see cref="Retire"/>), since at a
+    /// load every body that carries it is destroyed with it.
     /// </summary>
-    void Retire(Collider c, BodyLink link)
+    void LeaveShapeBehind(Collider c)
     {
-        if (c.Binding.Shape is { } shape)
+        if (c.Binding.Shape is not { } shape) return;
+        var link = c.Binding.Link!;
+        if (c.Binding.CountedAsTrigger)
         {
-            if (c.Binding.CountedAsTrigger)
-            {
-                triggerColliders.Remove(c);
-                c.Binding.CountedAsTrigger = false;
-            }
-            c.Binding.CountedGroup = 0;
-            owners.Remove(shape);
-            // The shape stays on the retired body: a later join builds a new one.
-            c.Binding.Shape = null;
-            c.Binding.Primitive = null;
-            c.Binding.SpareWrapper = null;
+            link.Triggers--;
+            triggerColliders.Remove(c);
+            c.Binding.CountedAsTrigger = false;
         }
-        c.Binding.Link = null;
-        link.Colliders.Clear();
+        if (c.Binding.CountedGroup != 0)
+        {
+            link.Grouped--;
+            c.Binding.CountedGroup = 0;
+        }
+        owners.Remove(shape);
+        // The shape stays on the retired body: a later join builds a new one.
+        c.Binding.Shape = null;
+        c.Binding.Primitive = null;
+        c.Binding.SpareWrapper = null;
+    }
+
+    /// <summary>
+    /// The body of a scene being unloaded leaves the world's links, its Jitter body left in Jitter out of play: static,
+    /// so it moves no more, and with no tag, so the filter pairs its shapes with nothing. The contacts it holds with
+    /// what outlives the load are cut once the scene is down (<see cref="CutRetiredContacts"/>).
+    /// </summary>
+    void Retire(BodyLink link)
+    {
         Unlist(link);
         if (link.Body is { } body)
         {
             body.Tag = null;
+            body.MotionType = JMotion.Static;
             retired.Add(body);
         }
         link.Body = null;

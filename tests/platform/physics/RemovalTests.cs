@@ -126,7 +126,7 @@ public class RemovalTests
     /// <summary>
     /// The static colliders a reload destroys are out of play at once, though their bodies leave Jitter over the next
     /// frames: a kept ball resting on the old floor falls at once through the heap of crates just under it, hears
-    /// nothing of them, and then Jitter holds no body of the old scene.
+    /// nothing of them nor of the old scene's balls piled beside it, and then Jitter holds no body of the old scene.
     /// </summary>
     [Fact]
     public void A_scene_reload_takes_its_static_colliders_out_of_play_at_once_and_out_of_the_world_soon_after()
@@ -149,6 +149,13 @@ public class RemovalTests
             var floor = e.Create("Floor");
             floor.Transform.Position = new Vec3(0, -0.5f, 0);
             floor.AddComponent<BoxCollider>(b => b.Size = new Vec3(40, 1, 40));
+            for (int i = 0; i < 20; i++)
+            {
+                var ball = e.Create("Ball" + i);
+                ball.Transform.Position = new Vec3(0.6f + 0.1f * (i % 4), 0.25f + 0.5f * (i / 4), 0);
+                ball.AddComponent<RigidBody>();
+                ball.AddComponent<SphereCollider>(c => c.Radius = 0.25f);
+            }
         });
         f.Engine.StartScene("Level");
         var kept = f.Ball("Kept", new Vec3(0, 0.25f, 0));
