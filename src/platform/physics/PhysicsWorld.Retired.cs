@@ -24,20 +24,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void LeaveShapeBehind(Collider c)
     {
-        if (c.Binding.Shape is not { } shape) return;
-        var link = c.Binding.Link!;
-        if (c.Binding.CountedAsTrigger)
-        {
-            link.Triggers--;
-            triggerColliders.Remove(c);
-            c.Binding.CountedAsTrigger = false;
-        }
-        if (c.Binding.CountedGroup != 0)
-        {
-            link.Grouped--;
-            c.Binding.CountedGroup = 0;
-        }
-        owners.Remove(shape);
+        if (Disown(c) is null) return;
         // The shape stays on the retired body: a later join builds a new one.
         c.Binding.Shape = null;
         c.Binding.Primitive = null;
