@@ -11,7 +11,8 @@ namespace Quillop.Bench;
 /// application for its memory collections, started before the next frame as the program starts them and timed
 /// with it, so a level's destroy costs here what it costs the player; each level's
 /// scene is built, as the program's first one is, before a full collection that leaves play the garbage of play
-/// alone. Last, the shop is opened from the menu and the first level is played with three keys to its chest room.
+/// alone. Before all of it, the levels are built once in an engine of their own, as the program does on a worker
+/// after its first frame. Last, the shop is opened from the menu and the first level is played with three keys to its chest room.
 /// The physics step is timed by two systems placed just before and just after the physics world in the engine's
 /// system order.
 /// </summary>
@@ -22,8 +23,10 @@ static class FrameBench
 
     public static void Run()
     {
-        // The first scene of a process makes the generated pictures and sounds once; that is start-up, not play.
+        // The first scene of a process makes the generated pictures and sounds once, and the program builds each level
+        // once in an engine of its own after its first frame; that is start-up, not play.
         new BotRun(1, Seed).Dispose();
+        LevelWarmup.Run();
         var timed = new Timings();
         for (int level = 1; level <= LevelSet.Templates.Length; level++)
         {

@@ -76,7 +76,14 @@ static class Program
             var firstSize = options.Size ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
             ReplayRecorder? recorder = null;
             using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed, firstSize, folder, out recorder),
-                SceneCatalog.StartScene, contentReady: content.Ready, afterFirstFrame: content.SaveInBackground,
+                SceneCatalog.StartScene, contentReady: content.Ready,
+                // The levels are built once on a worker after the first frame, out of the start-up's way (some 50 ms and
+                // 20 MB), so that the next level's first build ahead in play finds its code loaded.
+                afterFirstFrame: () =>
+                {
+                    content.SaveInBackground();
+                    _ = Task.Run(LevelWarmup.Run);
+                },
                 // Compiles the physics code on a worker while the first frame is drawn, rather than in the menu's first
                 // physics step (a stall of tens of milliseconds in its second frame). Started any earlier, it competes
                 // with the window's opening and the scene's build for the processor and the runtime's locks.

@@ -38,7 +38,8 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
     /// </summary>
     /// <remarks>Jitter's default filter keeps a body's own shapes apart; it is inlined here, where the casts are made anyway.</remarks>
     public bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || (a.RigidBody != b.RigidBody && Touches(a, b));
+        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
+        (a.RigidBody != b.RigidBody && !PhysicsWorld.IsRetired(a.RigidBody) && !PhysicsWorld.IsRetired(b.RigidBody) && Touches(a, b));
 
     /// <summary>Jitter makes no contact between a static body and anything but a dynamic one; saying so here spares its test.</summary>
     static bool NeverInContact(MotionType a, MotionType b) =>

@@ -32,10 +32,15 @@ public sealed partial class PhysicsWorld
         if (disposed) return;
         if (c.Binding.Link is { } link)
         {
-            DetachShape(c);
+            if (Engine.UnloadingScene) LeaveShapeBehind(c);
+            else DetachShape(c);
             link.Colliders.Remove(c);
             c.Binding.Link = null;
-            if (link.IsStatic) RemoveLink(link);
+            if (Engine.UnloadingScene)
+            {
+                if (link.IsStatic) Retire(link);
+            }
+            else if (link.IsStatic) RemoveLink(link);
             else MarkDirty(link);
         }
         triggers.RemovePairsOf(c, contacts);
@@ -51,15 +56,18 @@ public sealed partial class PhysicsWorld
         if (disposed || rb.Link is not { } link) return;
         rb.Link = null;
         if (link.Body is { } body) rb.KeepVelocity(body);
+        bool unloading = Engine.UnloadingScene;
         for (int i = 0; i < link.Colliders.Count; i++)
         {
             var c = link.Colliders[i];
-            DetachShape(c);
+            if (unloading) LeaveShapeBehind(c);
+            else DetachShape(c);
             c.Binding.Link = null;
             Enqueue(c, rebuild: true);
         }
         link.Colliders.Clear();
-        Park(rb, link);
+        if (unloading) Retire(link);
+        else Park(rb, link);
     }
 
     /// <summary>
@@ -128,7 +136,9 @@ public sealed partial class PhysicsWorld
         rb.Parked = null;
         rb.ParkedIn = null;
         kept--;
-        if (!disposed) RemoveLink(link);
+        if (disposed) return;
+        if (Engine.UnloadingScene) Retire(link);
+        else RemoveLink(link);
     }
 
     internal void Reshape(Collider c) => Enqueue(c, rebuild: false);

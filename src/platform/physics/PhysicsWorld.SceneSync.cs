@@ -38,7 +38,11 @@ public sealed partial class PhysicsWorld
     {
         bool sceneLoaded = Engine.SceneLoads != scenesSeen;
         scenesSeen = Engine.SceneLoads;
-        if (disposed || sceneLoaded || (pendingBodies.Count == 0 && pending.Count == 0)) return;
+        if (disposed) return;
+        CutRetiredContacts();
+        if (sceneLoaded) return;
+        DropRetired();
+        if (pendingBodies.Count == 0 && pending.Count == 0) return;
         int joining = pendingBodies.Count + pending.Count;
         Flush();
         // What a frame builds, a level say, is often followed by as much again in play (its balls multiplied, the

@@ -47,7 +47,19 @@ public sealed partial class PhysicsWorld
 
     void DetachShape(Collider c)
     {
-        if (c.Binding.Shape is not { } shape) return;
+        if (Disown(c) is not { } shape) return;
+        c.Binding.Link!.Body?.RemoveShape(shape, MassMode.Preserve);
+        c.Binding.SparePrimitive = c.Binding.Primitive;
+        if (shape is TransformedShape wrapper) c.Binding.SpareWrapper = wrapper;
+        c.Binding.Shape = null;
+        c.Binding.Primitive = null;
+    }
+
+    /// <summary>The collider's shape counted on its link as a trigger or grouped no more, and owned by no collider: what
+    /// the filter and the trigger pass look at. Null when the collider has no shape.</summary>
+    RigidBodyShape? Disown(Collider c)
+    {
+        if (c.Binding.Shape is not { } shape) return null;
         var link = c.Binding.Link!;
         if (c.Binding.CountedAsTrigger)
         {
@@ -61,11 +73,7 @@ public sealed partial class PhysicsWorld
             c.Binding.CountedGroup = 0;
         }
         owners.Remove(shape);
-        link.Body?.RemoveShape(shape, MassMode.Preserve);
-        c.Binding.SparePrimitive = c.Binding.Primitive;
-        if (shape is TransformedShape wrapper) c.Binding.SpareWrapper = wrapper;
-        c.Binding.Shape = null;
-        c.Binding.Primitive = null;
+        return shape;
     }
 
     /// <summary>

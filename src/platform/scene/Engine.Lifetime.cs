@@ -69,7 +69,8 @@ public sealed partial class Engine
         foreach (var o in made)
         {
             if (o.Destroyed || !o.ActiveInHierarchy) continue;
-            for (int i = 0; i < o.Components.Count; i++) DeliverCreateAndEnable(o.Components[i]);
+            var components = o.ComponentList;
+            for (int i = 0; i < components.Count; i++) DeliverCreateAndEnable(components[i]);
         }
     }
 
@@ -92,6 +93,13 @@ public sealed partial class Engine
             if (parent is not null) root.SetParent(parent, keepWorldPose: false);
             return root;
         });
+
+    /// <summary>
+    /// Spawns a copy of <paramref name="template"/> and destroys it at once, its creation, enable, disable and destroy
+    /// moments delivered but no frame run: its code is loaded and bound, which the first copy spawned in play would pay
+    /// for otherwise. For an engine of its own, a warm-up's, since the copy's behaviours run there.
+    /// </summary>
+    public void Rehearse(Template template) => DestroyNow(Spawn(template));
 
     /// <summary>Runs a template's builder; one that throws leaves nothing of its half-made tree and gives an empty object in its place.</summary>
     SceneObject BuildTemplate(Template template)
@@ -193,7 +201,12 @@ public sealed partial class Engine
         interpolated.EnsureCapacity(interpolated.Count + copies.Count);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    /// <summary>Searched from the end: an object made under a parent leaves the roots just after joining them last.</summary>
+    internal void RemoveRoot(SceneObject o)
+    {
+        int at = roots.LastIndexOf(o);
+        if (at >= 0) roots.RemoveAt(at);
+    }
     internal int RootIndex(SceneObject o) => roots.IndexOf(o);
 
     internal void DeliverCreateAndEnable(Component c)
@@ -225,7 +238,7 @@ public sealed partial class Engine
 
     internal void DeliverActiveChange(SceneObject o, bool active)
     {
-        var list = o.Components;
+        var list = o.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -313,26 +326,34 @@ public sealed partial class Engine
         listsDirty = true;
     }
 
+    // The tree walks below read the lists themselves: a whole scene is thousands of objects, and a call through the
+    // read-only view costs an interface dispatch for every count and item.
     void DisableTree(SceneObject o)
     {
         if (o.Live && o.ActiveInHierarchy)
-            for (int i = 0; i < o.Components.Count; i++) DeliverDisable(o.Components[i]);
-        for (int i = 0; i < o.Children.Count; i++) DisableTree(o.Children[i]);
+        {
+            var components = o.ComponentList;
+            for (int i = 0; i < components.Count; i++) DeliverDisable(components[i]);
+        }
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) DisableTree(children[i]);
     }
 
     void DestroyTree(SceneObject o)
     {
         o.Destroyed = true;
-        for (int i = 0; i < o.Components.Count; i++)
+        var components = o.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            var c = o.Components[i];
+            var c = components[i];
             // A disable moment may have switched part of the tree back on; it is switched off again before it goes.
             DeliverDisable(c);
             if (c.Created && !c.Destroyed) DeliverDestroyed(c);
             else if (!c.Destroyed) c.DestroyedUncreated();
             c.Destroyed = true;
         }
-        for (int i = 0; i < o.Children.Count; i++) DestroyTree(o.Children[i]);
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i]);
     }
 
     void CompactLists()

@@ -4,6 +4,10 @@ public sealed partial class Engine
 {
     readonly Dictionary<string, Action<Engine>> scenes = new();
     string? pendingScene;
+    bool unloading;
+
+    /// <summary>The scene is being torn down for a load: everything that leaves now goes for good, all at once.</summary>
+    internal bool UnloadingScene => unloading;
 
     public string? ActiveScene { get; private set; }
 
@@ -40,8 +44,16 @@ public sealed partial class Engine
     {
         var name = pendingScene!;
         pendingScene = null;
-        for (int i = roots.Count - 1; i >= 0; i--)
-            if (!roots[i].KeepOnLoad && !IsIdle(roots[i])) DestroyNow(roots[i]);
+        unloading = true;
+        try
+        {
+            for (int i = roots.Count - 1; i >= 0; i--)
+                if (!roots[i].KeepOnLoad && !IsIdle(roots[i])) DestroyNow(roots[i]);
+        }
+        finally
+        {
+            unloading = false;
+        }
         pendingDestroy.Clear();
         delayedDestroy.RemoveAll(static d => d.target.Destroyed);
         CompactLists();

@@ -123,6 +123,61 @@ public class RemovalTests
         Assert.DoesNotContain(f.World.Jitter.RigidBodies, b => b.Tag is BodyLink { Component: not null });
     }
 
+    /// <summary>
+    /// The static colliders a reload destroys are out of play at once, though their bodies leave Jitter over the next
+    /// frames: a kept ball resting on the old floor falls at once through the heap of crates just under it, hears
+    /// nothing of them nor of the old scene's balls piled beside it, and then Jitter holds no body of the old scene.
+    /// </summary>
+    [Fact]
+    public void A_scene_reload_takes_its_static_colliders_out_of_play_at_once_and_out_of_the_world_soon_after()
+    {
+        using var f = new PhysicsFixture();
+        int builds = 0;
+        f.Engine.RegisterScene("Level", e =>
+        {
+            // Only the first build has anything in it.
+            if (builds++ > 0) return;
+            var zone = e.Create("Zone");
+            zone.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vec3(4, 4, 4); });
+            // Enough crates that Jitter still holds some of them for many frames after the load; their tops are 5 cm under the floor's.
+            for (int i = 0; i < 600; i++)
+            {
+                var crate = e.Create("Crate" + i);
+                crate.Transform.Position = new Vec3(0, -0.55f, 0);
+                crate.AddComponent<BoxCollider>();
+            }
+            var floor = e.Create("Floor");
+            floor.Transform.Position = new Vec3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>(b => b.Size = new Vec3(40, 1, 40));
+            for (int i = 0; i < 20; i++)
+            {
+                var ball = e.Create("Ball" + i);
+                ball.Transform.Position = new Vec3(0.6f + 0.1f * (i % 4), 0.25f + 0.5f * (i / 4), 0);
+                ball.AddComponent<RigidBody>();
+                ball.AddComponent<SphereCollider>(c => c.Radius = 0.25f);
+            }
+        });
+        f.Engine.StartScene("Level");
+        var kept = f.Ball("Kept", new Vec3(0, 0.25f, 0));
+        f.Engine.KeepOnLoad(kept.SceneObject);
+        var log = kept.SceneObject.AddComponent<ContactRecorder>();
+        f.Steps(30);
+        Assert.InRange(kept.Transform.Position.y, 0.23f, 0.27f);
+        int heard = log.Log.Count;
+
+        f.Engine.ReloadScene();
+        f.Steps(10);
+        // Ten steps of free fall, 0.2 m: past the crates' tops.
+        Assert.InRange(kept.Transform.Position.y, 0f, 0.1f);
+        f.Steps(60);
+
+        Assert.Equal(new[] { "exit Zone" }, log.Log.Skip(heard));
+        var results = new List<Collider>();
+        Assert.Equal(1, f.World.OverlapSphere(Vec3.zero, 30, results));
+        var body = Assert.Single(f.World.Jitter.RigidBodies, b => b != f.World.Jitter.NullBody);
+        Assert.Same(kept.SceneObject, Assert.IsType<BodyLink>(body.Tag).Object);
+    }
+
     [Fact]
     public void A_scene_reload_takes_out_the_scenes_colliders_and_keeps_the_kept_ones()
     {

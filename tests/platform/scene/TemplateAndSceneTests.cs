@@ -34,6 +34,32 @@ public class TemplateAndSceneTests
         Assert.Same(ball, e.FindWithTag("Ball"));
     }
 
+    /// <summary>A rehearsal runs the copy's moments up to its destroy and no frame's, and leaves nothing behind, bodies included.</summary>
+    [Fact]
+    public void RehearsingATemplateRunsItsCopyFromCreationToDestroyAndLeavesNothing()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var e = host.Engine;
+        var ball = Ball(log);
+        var withBody = new Template("Crate", engine =>
+        {
+            var root = engine.Create("Crate");
+            root.AddComponent<RigidBody>();
+            root.AddComponent<BoxCollider>();
+            return root;
+        });
+
+        e.Rehearse(ball);
+        e.Rehearse(withBody);
+        host.Step(2);
+
+        Assert.Equal(new[] { "ball.create", "ball.enable", "shine.create", "shine.enable", "ball.disable", "shine.disable", "ball.destroy", "shine.destroy" }, log);
+        Assert.Empty(e.Roots);
+        Assert.Empty(e.Behaviours);
+        Assert.DoesNotContain(e.PhysicsWorld.Jitter.RigidBodies, b => b != e.PhysicsWorld.Jitter.NullBody);
+    }
+
     [Fact]
     public void FindWithTagSkipsInactiveAndDestroyedObjects()
     {
