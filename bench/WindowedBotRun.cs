@@ -29,7 +29,10 @@ sealed class WindowedBotRun : IDisposable
         }, seed);
         LevelData.isselectkey = false;
         GameScene.Register(Engine);
-        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime, RenderScale = renderScale }, () => new HostedEngine(Engine, application), GameScene.Name);
+        // The program's warm-ups run as the program runs them: their work and their garbage are part of what is measured.
+        host = new DesktopHost(new DesktopOptions { Size = (width, height), TargetFps = 0, FrameTime = BotRun.StepTime, RenderScale = renderScale },
+            () => new HostedEngine(Engine, application), GameScene.Name,
+            afterFirstFrame: () => _ = Task.Run(LevelWarmup.Run), afterStartScene: () => _ = Task.Run(PhysicsWarmup.Run));
         host.BeforeFrame = Steer;
     }
 
