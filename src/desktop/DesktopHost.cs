@@ -136,9 +136,10 @@ sealed partial class DesktopHost : IDisposable
         engine.AudioSystem.Backend = audio;
         contentReady?.GetAwaiter().GetResult();
         engine.StartScene(startScene);
-        // The start-up's scratch memory (content generation, the first build) is given back before the first frame
-        // adds the GPU's copies on top of it.
-        hosted.Application?.CompactMemory();
+        // Drawing and synthesising the content leaves tens of megabytes of scratch, given back before the first frame
+        // adds the GPU's copies on top of it. Content read from the cache leaves next to none, and there the collection
+        // only cost its length while the window opened, and slowed the opening by more than that.
+        if (GeneratedContent.Shared.MadeAfresh > 0) hosted.Application?.CompactMemory();
     }
 
     public Engine Engine { get; }
