@@ -7,11 +7,11 @@ namespace Quillop.Tests.Game;
 public class LevelWarmupTests
 {
     /// <summary>
-    /// Every level is built and destroyed on a worker with no fault (its host rethrows the first), while the game in
+    /// A level is built and destroyed on a worker with no fault (its host rethrows the first), while the game in
     /// play on this thread keeps its engine, its controller, runner and menu, and plays on.
     /// </summary>
     [Fact]
-    public void The_warm_up_builds_every_level_on_a_worker_and_leaves_the_game_in_play_alone()
+    public void The_warm_up_builds_a_level_on_a_worker_and_leaves_the_game_in_play_alone()
     {
         using var run = new BotRun(1, 1);
         var engine = Engine.Current;
