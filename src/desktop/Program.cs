@@ -77,8 +77,8 @@ static class Program
             ReplayRecorder? recorder = null;
             using var host = new DesktopHost(options, () => MakeEngine(services.GetAwaiter().GetResult(), seed, firstSize, folder, out recorder),
                 SceneCatalog.StartScene, contentReady: content.Ready,
-                // The levels are built once on a worker after the first frame, out of the start-up's way (some 50 ms and
-                // 20 MB), so that the next level's first build ahead in play finds its code loaded.
+                // A level is built once on a worker after the first frame, out of the start-up's way, so that the next
+                // level's first build ahead in play finds its pieces' code loaded.
                 afterFirstFrame: () =>
                 {
                     content.SaveInBackground();

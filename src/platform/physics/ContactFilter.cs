@@ -38,8 +38,7 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
     /// </summary>
     /// <remarks>Jitter's default filter keeps a body's own shapes apart; it is inlined here, where the casts are made anyway.</remarks>
     public bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
-        (a.RigidBody != b.RigidBody && !PhysicsWorld.IsRetired(a.RigidBody) && !PhysicsWorld.IsRetired(b.RigidBody) && Touches(a, b));
+        proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || (a.RigidBody != b.RigidBody && Touches(a, b));
 
     /// <summary>Jitter makes no contact between a static body and anything but a dynamic one; saying so here spares its test.</summary>
     static bool NeverInContact(MotionType a, MotionType b) =>
@@ -53,6 +52,8 @@ internal sealed class ContactFilter(World world, ShapeOwners owners, ulong[] ign
             if (linkA.Grouped == 0 || linkB.Grouped == 0) return true;
             return GroupsMeet(owners.Find(a, linkA), owners.Find(b, linkB));
         }
+        // A retired body has no link and its shapes no owner: it pairs with nothing.
+        if (PhysicsWorld.IsRetired(a.RigidBody) || PhysicsWorld.IsRetired(b.RigidBody)) return false;
         var colliderA = owners.Find(a);
         var colliderB = owners.Find(b);
         if (colliderA is { Binding.CountedAsTrigger: true } || colliderB is { Binding.CountedAsTrigger: true }) return false;

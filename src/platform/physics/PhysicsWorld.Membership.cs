@@ -32,16 +32,18 @@ public sealed partial class PhysicsWorld
         if (disposed) return;
         if (c.Binding.Link is { } link)
         {
-            if (Engine.UnloadingScene) LeaveShapeBehind(c);
+            bool unloading = Engine.UnloadingScene;
+            if (unloading) LeaveShapeBehind(c);
             else DetachShape(c);
             link.Colliders.Remove(c);
             c.Binding.Link = null;
-            if (Engine.UnloadingScene)
+            // At a load a moving body goes with its colliders' scene, so it is not rebuilt for those left.
+            if (link.IsStatic)
             {
-                if (link.IsStatic) Retire(link);
+                if (unloading) Retire(link);
+                else RemoveLink(link);
             }
-            else if (link.IsStatic) RemoveLink(link);
-            else MarkDirty(link);
+            else if (!unloading) MarkDirty(link);
         }
         triggers.RemovePairsOf(c, contacts);
         contacts.CancelCollisions(c);

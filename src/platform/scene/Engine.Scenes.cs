@@ -4,10 +4,9 @@ public sealed partial class Engine
 {
     readonly Dictionary<string, Action<Engine>> scenes = new();
     string? pendingScene;
-    bool unloading;
 
     /// <summary>The scene is being torn down for a load: everything that leaves now goes for good, all at once.</summary>
-    internal bool UnloadingScene => unloading;
+    internal bool UnloadingScene { get; private set; }
 
     public string? ActiveScene { get; private set; }
 
@@ -44,7 +43,7 @@ public sealed partial class Engine
     {
         var name = pendingScene!;
         pendingScene = null;
-        unloading = true;
+        UnloadingScene = true;
         try
         {
             for (int i = roots.Count - 1; i >= 0; i--)
@@ -52,7 +51,7 @@ public sealed partial class Engine
         }
         finally
         {
-            unloading = false;
+            UnloadingScene = false;
         }
         pendingDestroy.Clear();
         delayedDestroy.RemoveAll(static d => d.target.Destroyed);
